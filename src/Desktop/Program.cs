@@ -1,0 +1,1 @@
+Console.WriteLine("Tellumo: the desktop window is coming.");
