@@ -23,7 +23,8 @@ public static class Application
     /// <summary>Facts the platform layer knows about the device; headless, a plain desktop profile.</summary>
     public static IDeviceFacts device { get; set; } = new DesktopDeviceFacts();
 
-    public static string systemLanguage => device.SystemLanguage;
+    /// <summary>The device's UI language, named the way the rest of the system compares it ("ChineseSimplified", "English", ...).</summary>
+    public static SystemLanguage systemLanguage => SystemLanguages.FromCulture(device.SystemLanguage);
 
     public static void Quit() => isQuitRequested = true;
 
