@@ -1,0 +1,98 @@
+using Tellumo.Engine;
+
+namespace Tellumo.Testing;
+
+/// <summary>
+/// Runs the engine without a window on a manual clock: every frame is exactly as long as the caller
+/// says. Creating a host gives a fresh engine; disposing it clears the engine again.
+/// </summary>
+public sealed class HeadlessHost : IDisposable
+{
+    public const float DefaultFrameSeconds = 1f / 60f;
+
+    private readonly LogRecorder recorder = new();
+
+    public HeadlessHost(int width = 1280, int height = 720)
+    {
+        EngineLoop.Reset();
+        Screen.SetSize(width, height);
+        Log.AddSink(recorder);
+    }
+
+    public InputInjector input => EngineLoop.input;
+
+    public IReadOnlyList<LogEntry> logs => recorder.Entries;
+
+    public bool HasLog(string fragment) => recorder.Entries.Any(e => e.Message.Contains(fragment, StringComparison.Ordinal));
+
+    public void Step(int frames = 1, float dt = DefaultFrameSeconds)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            EngineLoop.RunFrame(Time.SecondsToTicks(dt));
+        }
+    }
+
+    /// <summary>Steps frames of <paramref name="dt"/> until <paramref name="seconds"/> have passed; the last frame is shortened to land exactly.</summary>
+    public void AdvanceBy(float seconds, float dt = DefaultFrameSeconds)
+    {
+        var target = Time.ticks + Time.SecondsToTicks(seconds);
+        var frame = Time.SecondsToTicks(dt);
+        while (Time.ticks < target)
+        {
+            EngineLoop.RunFrame(Math.Min(frame, target - Time.ticks));
+        }
+    }
+
+    /// <summary>Steps frames until the condition holds; fails with what it waited for and where it stopped.</summary>
+    public void RunUntil(Func<bool> condition, int maxFrames, string because, float dt = DefaultFrameSeconds)
+    {
+        for (var i = 0; i < maxFrames; i++)
+        {
+            if (condition())
+            {
+                return;
+            }
+
+            Step(1, dt);
+        }
+
+        if (!condition())
+        {
+            var lastErrors = string.Join(Environment.NewLine, recorder.Entries.Where(e => e.Level != LogLevel.Info).TakeLast(5).Select(e => $"  {e.Level}: {e.Message}"));
+            throw new TimeoutException(
+                $"Waited {maxFrames} frames for {because}; stopped at frame {Time.frameCount}, t = {Time.time:0.000} s, scene '{SceneManager.activeScene.name}'."
+                + (lastErrors.Length > 0 ? Environment.NewLine + "Last warnings and errors:" + Environment.NewLine + lastErrors : ""));
+        }
+    }
+
+    public void Dispose()
+    {
+        Log.RemoveSink(recorder);
+        EngineLoop.Reset();
+    }
+
+    private sealed class LogRecorder : ILogSink
+    {
+        private readonly List<LogEntry> entries = [];
+
+        public IReadOnlyList<LogEntry> Entries
+        {
+            get
+            {
+                lock (entries)
+                {
+                    return [.. entries];
+                }
+            }
+        }
+
+        public void Write(in LogEntry entry)
+        {
+            lock (entries)
+            {
+                entries.Add(entry);
+            }
+        }
+    }
+}
