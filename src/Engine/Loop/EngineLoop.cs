@@ -49,6 +49,8 @@ public static class EngineLoop
         Tweens.Reset();
         Physics.Reset();
         Camera.Reset();
+        Light.Reset();
+        RenderSettings.Reset();
         Time.Reset();
         Clock.Reset();
         Input.Reset();
