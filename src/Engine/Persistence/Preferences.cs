@@ -48,14 +48,13 @@ public static class Preferences
         {
             filePath = fullPath;
             values.Clear();
-            if (!File.Exists(fullPath))
-            {
-                return;
-            }
-
             try
             {
                 ReadInto(values, File.ReadAllBytes(fullPath));
+            }
+            catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+            {
+                // First start: nothing saved yet.
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or FormatException)
             {
