@@ -56,8 +56,9 @@ public static class Preferences
             {
                 // First start: nothing saved yet.
             }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or FormatException)
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or FormatException or InvalidOperationException)
             {
+                // InvalidOperationException comes from a string value that is not valid UTF-8.
                 values.Clear();
                 Log.Warning($"[Preferences] cannot read {fullPath}, starting with empty preferences: {e.Message}");
             }

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Tellumo.Engine.Tests.Persistence;
 
 public sealed class PreferencesTests : IDisposable
@@ -84,9 +86,11 @@ public sealed class PreferencesTests : IDisposable
     [InlineData("{\"A\": true}")]
     [InlineData("{\"A\": 99999999999}")]
     [InlineData("\u0000\u0001garbage")]
+    [InlineData("{\"A\": \"\u00ff\u00c3\"}")]
     public void A_damaged_file_is_logged_and_read_as_empty(string content)
     {
-        File.WriteAllText(file, content);
+        // Latin-1 turns each character into one byte, so a case can hold bytes that are not UTF-8.
+        File.WriteAllBytes(file, Encoding.Latin1.GetBytes(content));
         using var log = new LogCapture();
 
         Preferences.Load(file);
