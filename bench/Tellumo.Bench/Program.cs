@@ -1,3 +1,11 @@
 using BenchmarkDotNet.Running;
+using Tellumo.Bench;
+
+// Whole-process measurements run as named modes; everything else goes to BenchmarkDotNet.
+if (args is ["download", ..])
+{
+    return await DownloadMeasurement.RunAsync();
+}
 
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+return 0;

@@ -1,2 +1,2 @@
-// The engine keeps its state in statics, so its tests run one at a time.
+// Engine state is static, so tests in this assembly run one at a time.
 [assembly: CollectionBehavior(DisableTestParallelization = true)]

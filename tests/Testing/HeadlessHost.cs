@@ -4,26 +4,36 @@ namespace Tellumo.Testing;
 
 /// <summary>
 /// Runs the engine without a window on a manual clock: every frame is exactly as long as the caller
-/// says. Creating a host gives a fresh engine; disposing it clears the engine again.
+/// says. Creating a host gives a fresh engine with its own empty data folder; disposing it clears the
+/// engine and deletes the folder.
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {
     public const float DefaultFrameSeconds = 1f / 60f;
 
-    private readonly LogRecorder recorder = new();
+    private readonly CaptureLogSink recorder = new();
 
-    public HeadlessHost(int width = 1280, int height = 720)
+    public HeadlessHost(int width = 1280, int height = 720, string? dataFolder = null)
     {
         EngineLoop.Reset();
         Screen.SetSize(width, height);
         Log.AddSink(recorder);
+        ownsDataFolder = dataFolder is null;
+        this.dataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "tellumo-test-" + Guid.NewGuid().ToString("N"));
+        Application.persistentDataPath = this.dataFolder;
+        Preferences.Load();
     }
+
+    /// <summary>The persistent data folder of this run.</summary>
+    public string dataFolder { get; }
+
+    private readonly bool ownsDataFolder;
 
     public InputInjector input => EngineLoop.input;
 
     public IReadOnlyList<LogEntry> logs => recorder.Entries;
 
-    public bool HasLog(string fragment) => recorder.Entries.Any(e => e.Message.Contains(fragment, StringComparison.Ordinal));
+    public bool HasLog(string fragment) => recorder.Contains(fragment);
 
     public void Step(int frames = 1, float dt = DefaultFrameSeconds)
     {
@@ -70,29 +80,9 @@ public sealed class HeadlessHost : IDisposable
     {
         Log.RemoveSink(recorder);
         EngineLoop.Reset();
-    }
-
-    private sealed class LogRecorder : ILogSink
-    {
-        private readonly List<LogEntry> entries = [];
-
-        public IReadOnlyList<LogEntry> Entries
+        if (ownsDataFolder && Directory.Exists(dataFolder))
         {
-            get
-            {
-                lock (entries)
-                {
-                    return [.. entries];
-                }
-            }
-        }
-
-        public void Write(in LogEntry entry)
-        {
-            lock (entries)
-            {
-                entries.Add(entry);
-            }
+            Directory.Delete(dataFolder, recursive: true);
         }
     }
 }

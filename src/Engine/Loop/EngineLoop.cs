@@ -56,6 +56,7 @@ public static class EngineLoop
         Input.Reset();
         Resources.ClearCache();
         Application.ResetQuit();
+        MainThreadDispatcher.Clear();
         input = new InputInjector();
         systems.Clear();
         render = null;

@@ -1,0 +1,205 @@
+using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
+
+namespace Tellumo.Engine.Tests.Networking;
+
+public sealed class HttpFileRequestTests(LoopbackServer server) : IClassFixture<LoopbackServer>, IDisposable
+{
+    private const string OldContent = "the earlier file";
+
+    private readonly TempFolder folder = new();
+
+    public void Dispose() => folder.Dispose();
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_body_streams_into_a_temporary_file_and_replaces_the_target_on_success(bool announceLength)
+    {
+        const int size = 3 * 1024 * 1024;
+        server.Gate = new TaskCompletionSource();
+        var target = TargetWithOldContent();
+        using var request = HttpFileRequest.Get(server.Url($"/gated/{size}?announceLength={announceLength}"), target).Send();
+
+        WaitUntil(() => request.downloadedBytes == size / 2, "half the body");
+        Assert.False(request.isDone);
+        Assert.Equal(announceLength ? 0.5f : 0f, request.downloadProgress);
+        Assert.Equal(OldContent, File.ReadAllText(target));
+
+        server.Gate.SetResult();
+        WaitUntilDone(request);
+
+        Assert.Equal(HttpRequestResult.Success, request.result);
+        Assert.Null(request.error);
+        Assert.Equal(200, request.responseCode);
+        Assert.Equal(1f, request.downloadProgress);
+        Assert.Equal((ulong)size, request.downloadedBytes);
+        Assert.Equal(LoopbackServer.Payload(size), File.ReadAllBytes(target));
+        AssertNoPartialFiles();
+    }
+
+    [Fact]
+    public void A_redirect_is_followed()
+    {
+        var target = folder.File("story");
+        using var request = HttpFileRequest.Get(server.Url("/redirect"), target).Send();
+        WaitUntilDone(request);
+
+        Assert.Equal(HttpRequestResult.Success, request.result);
+        Assert.Equal(200, request.responseCode);
+        Assert.Equal(LoopbackServer.Payload(1000), File.ReadAllBytes(target));
+    }
+
+    [Fact]
+    public void A_missing_file_is_a_protocol_error_and_keeps_the_old_target()
+    {
+        var target = TargetWithOldContent();
+        using var request = HttpFileRequest.Get(server.Url("/missing"), target).Send();
+        WaitUntilDone(request);
+
+        Assert.Equal(HttpRequestResult.ProtocolError, request.result);
+        Assert.Equal(404, request.responseCode);
+        Assert.Equal("HTTP/1.1 404 Not Found", request.error);
+        Assert.Equal(OldContent, File.ReadAllText(target));
+        AssertNoPartialFiles();
+    }
+
+    [Fact]
+    public void A_refused_connection_is_a_connection_error()
+    {
+        var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        var port = ((IPEndPoint)listener.LocalEndpoint).Port;
+        listener.Stop();
+        var target = TargetWithOldContent();
+
+        using var request = HttpFileRequest.Get($"http://127.0.0.1:{port}/story", target).Send();
+        WaitUntilDone(request);
+
+        Assert.Equal(HttpRequestResult.ConnectionError, request.result);
+        Assert.Equal("Cannot connect to destination host", request.error);
+        Assert.Equal(0, request.responseCode);
+        Assert.Equal(OldContent, File.ReadAllText(target));
+    }
+
+    [Fact]
+    public void A_connection_cut_in_the_middle_of_the_body_is_a_connection_error_and_keeps_the_old_target()
+    {
+        server.Gate = new TaskCompletionSource();
+        var target = TargetWithOldContent();
+        using var request = HttpFileRequest.Get(server.Url("/cut"), target).Send();
+        WaitUntil(() => request.downloadedBytes == 100, "the first bytes");
+        server.Gate.SetResult();
+        WaitUntilDone(request);
+
+        Assert.Equal(HttpRequestResult.ConnectionError, request.result);
+        Assert.Equal("Failed to receive data", request.error);
+        Assert.Equal(OldContent, File.ReadAllText(target));
+        AssertNoPartialFiles();
+    }
+
+    [Fact]
+    public void A_stalled_transfer_times_out_after_the_time_out_in_seconds()
+    {
+        var target = TargetWithOldContent();
+        using var request = HttpFileRequest.Get(server.Url("/stall"), target);
+        request.timeout = 1;
+        var clock = Stopwatch.StartNew();
+        request.Send();
+        WaitUntilDone(request);
+
+        Assert.InRange(clock.Elapsed.TotalSeconds, 0.9, 3.0);
+        Assert.Equal(HttpRequestResult.ConnectionError, request.result);
+        Assert.Equal("Request timeout", request.error);
+        Assert.Equal(OldContent, File.ReadAllText(target));
+        AssertNoPartialFiles();
+    }
+
+    [Fact]
+    public void Without_a_time_out_a_stalled_transfer_waits_until_aborted()
+    {
+        var target = TargetWithOldContent();
+        using var request = HttpFileRequest.Get(server.Url("/stall"), target).Send();
+        WaitUntil(() => request.downloadedBytes == 100, "the first bytes");
+
+        Thread.Sleep(TimeSpan.FromSeconds(1.5));
+
+        Assert.False(request.isDone);
+        Assert.Equal(0.1f, request.downloadProgress);
+
+        request.Abort();
+        WaitUntilDone(request);
+
+        Assert.Equal(HttpRequestResult.ConnectionError, request.result);
+        Assert.Equal("Request aborted", request.error);
+        Assert.Equal(OldContent, File.ReadAllText(target));
+        AssertNoPartialFiles();
+    }
+
+    [Fact]
+    public void Aborting_before_sending_ends_the_request_at_once()
+    {
+        using var request = HttpFileRequest.Get(server.Url("/bytes/10"), folder.File("story"));
+        request.Abort();
+        request.Send();
+
+        Assert.True(request.isDone);
+        Assert.Equal("Request aborted", request.error);
+        Assert.False(File.Exists(folder.File("story")));
+    }
+
+    [Theory]
+    [InlineData("ftp://127.0.0.1/story", "Unsupported Protocol")]
+    [InlineData("file:///etc/hostname", "Unsupported Protocol")]
+    [InlineData("story.bundle", "Malformed URL")]
+    public void Urls_other_than_http_and_https_fail_at_once(string url, string error)
+    {
+        using var request = HttpFileRequest.Get(url, folder.File("story")).Send();
+
+        Assert.True(request.isDone);
+        Assert.Equal(HttpRequestResult.ConnectionError, request.result);
+        Assert.Equal(error, request.error);
+        Assert.False(File.Exists(folder.File("story")));
+    }
+
+    [Fact]
+    public void A_target_that_cannot_be_written_is_a_data_processing_error()
+    {
+        var target = folder.File("story");
+        Directory.CreateDirectory(target);
+        using var request = HttpFileRequest.Get(server.Url("/bytes/1000"), target).Send();
+        WaitUntilDone(request);
+
+        Assert.Equal(HttpRequestResult.DataProcessingError, request.result);
+        Assert.StartsWith("Unable to write data", request.error);
+        Assert.True(Directory.Exists(target));
+        AssertNoPartialFiles();
+    }
+
+    private string TargetWithOldContent()
+    {
+        var target = folder.File("story");
+        File.WriteAllText(target, OldContent);
+        return target;
+    }
+
+    private void AssertNoPartialFiles() => Assert.Empty(Directory.GetFiles(folder.Path, "*.download"));
+
+    private static void WaitUntilDone(HttpFileRequest request) => WaitUntil(() => request.isDone, "the request to finish");
+
+    // The transfer is real, so completion is awaited in real time, bounded.
+    private static void WaitUntil(Func<bool> condition, string what)
+    {
+        var clock = Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (clock.Elapsed > TimeSpan.FromSeconds(10))
+            {
+                Assert.Fail($"Gave up waiting for {what} after 10 s");
+            }
+
+            Thread.Sleep(2);
+        }
+    }
+}
