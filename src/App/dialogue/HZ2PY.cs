@@ -151,10 +151,10 @@ public static class HZ2PY
         byte[]? rentedBytes = null;
         char[]? rentedChars = null;
         Span<byte> bytes = maxBytes <= StackLimit
-            ? stackalloc byte[StackLimit]
+            ? stackalloc byte[maxBytes]
             : rentedBytes = ArrayPool<byte>.Shared.Rent(maxBytes);
         Span<char> output = maxBytes <= StackLimit
-            ? stackalloc char[StackLimit]
+            ? stackalloc char[maxBytes]
             : rentedChars = ArrayPool<char>.Shared.Rent(maxBytes);
         try
         {
