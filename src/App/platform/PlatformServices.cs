@@ -1,0 +1,33 @@
+namespace Tellumo.App.Platform;
+
+/// <summary>
+/// The platform services the application uses, installed once by the host before the first scene
+/// (the desktop stand-ins in the program, fakes or the same stand-ins in tests).
+/// </summary>
+public static class PlatformServices
+{
+    private static IRuntimePermissions? permissions;
+    private static IExternalOpener? opener;
+    private static IToast? toast;
+
+    public static IRuntimePermissions Permissions
+    {
+        get => permissions ?? throw NotInstalled(nameof(Permissions));
+        set => permissions = value;
+    }
+
+    public static IExternalOpener Opener
+    {
+        get => opener ?? throw NotInstalled(nameof(Opener));
+        set => opener = value;
+    }
+
+    public static IToast Toast
+    {
+        get => toast ?? throw NotInstalled(nameof(Toast));
+        set => toast = value;
+    }
+
+    private static InvalidOperationException NotInstalled(string name) =>
+        new($"The platform service {name} has not been installed by the host.");
+}

@@ -1,0 +1,124 @@
+using System.Text.Json;
+using Tellumo.App.Platform;
+using Tellumo.Engine;
+
+namespace Tellumo.Platform.Desktop.Device;
+
+/// <summary>Builds a <see cref="DeviceProfile"/> from the settings file and the command line.</summary>
+public static class DeviceProfileReader
+{
+    /// <summary>
+    /// Reads "device.json" if it exists (an unreadable file is logged and ignored), then applies
+    /// `--device-model`, `--device-name`, `--language`, `--ar supported|needs-install|unsupported` and
+    /// `--permissions camera=denied,microphone=granted`. Returns the errors of malformed options.
+    /// </summary>
+    public static (DeviceProfile Profile, List<string> Errors) Read(string dataFolder, IReadOnlyDictionary<string, string> options)
+    {
+        var profile = new DeviceProfile();
+        var errors = new List<string>();
+        var file = Path.Combine(dataFolder, DeviceProfile.FileName);
+        if (File.Exists(file))
+        {
+            ApplyFile(profile, file, errors);
+        }
+
+        if (options.TryGetValue("device-model", out var model))
+        {
+            profile.Model = model;
+        }
+
+        if (options.TryGetValue("device-name", out var name))
+        {
+            profile.Name = name;
+        }
+
+        if (options.TryGetValue("language", out var language))
+        {
+            profile.Language = language;
+        }
+
+        if (options.TryGetValue("ar", out var ar))
+        {
+            if (ParseAr(ar) is { } availability)
+            {
+                profile.Ar = availability;
+            }
+            else
+            {
+                errors.Add($"--ar: unknown value \"{ar}\" (use supported, needs-install or unsupported)");
+            }
+        }
+
+        if (options.TryGetValue("permissions", out var permissions))
+        {
+            ApplyPermissions(profile, permissions, errors);
+        }
+
+        return (profile, errors);
+    }
+
+    public static ArAvailability? ParseAr(string text) => text.Trim().ToLowerInvariant() switch
+    {
+        "supported" => ArAvailability.Supported,
+        "needs-install" => ArAvailability.NeedsInstall,
+        "unsupported" => ArAvailability.Unsupported,
+        _ => null,
+    };
+
+    public static PermissionResult? ParsePermission(string text) => text.Trim().ToLowerInvariant() switch
+    {
+        "granted" => PermissionResult.Granted,
+        "denied" => PermissionResult.Denied,
+        "denied-forever" or "never" => PermissionResult.DeniedAndDontAskAgain,
+        _ => null,
+    };
+
+    private static void ApplyPermissions(DeviceProfile profile, string list, List<string> errors)
+    {
+        foreach (var item in list.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+        {
+            var parts = item.Split('=', 2, StringSplitOptions.TrimEntries);
+            if (parts.Length != 2 || !DeviceProfile.PermissionNames.TryGetValue(parts[0], out var permission) || ParsePermission(parts[1]) is not { } answer)
+            {
+                errors.Add($"--permissions: \"{item}\" is not NAME=granted|denied|denied-forever with NAME camera or microphone");
+                continue;
+            }
+
+            profile.InitialPermissions[permission] = answer;
+        }
+    }
+
+    private static void ApplyFile(DeviceProfile profile, string file, List<string> errors)
+    {
+        try
+        {
+            using var document = JsonDocument.Parse(File.ReadAllText(file));
+            var root = document.RootElement;
+            if (root.ValueKind != JsonValueKind.Object)
+            {
+                throw new JsonException("the file must hold one JSON object");
+            }
+
+            profile.Model = Text(root, "model") ?? profile.Model;
+            profile.Name = Text(root, "name") ?? profile.Name;
+            profile.Language = Text(root, "language") ?? profile.Language;
+            if (Text(root, "ar") is { } ar && ParseAr(ar) is { } availability)
+            {
+                profile.Ar = availability;
+            }
+
+            if (root.TryGetProperty("permissions", out var permissions) && permissions.ValueKind == JsonValueKind.Object)
+            {
+                var pairs = permissions.EnumerateObject().Select(p => $"{p.Name}={(p.Value.ValueKind == JsonValueKind.String ? p.Value.GetString() : "")}");
+                ApplyPermissions(profile, string.Join(',', pairs), errors);
+            }
+        }
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"[DeviceProfile] {file} cannot be read and is ignored: {e.Message}");
+        }
+    }
+
+    private static string? Text(JsonElement root, string key) =>
+        root.TryGetProperty(key, out var value) && value.ValueKind == JsonValueKind.String ? value.GetString() : null;
+}
