@@ -51,6 +51,8 @@ public static class EngineLoop
         Camera.Reset();
         Light.Reset();
         RenderSettings.Reset();
+        Canvas.Reset();
+        EventSystem.Reset();
         Time.Reset();
         Clock.Reset();
         Input.Reset();
