@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text;
 
 namespace Velmora;
@@ -29,8 +30,10 @@ public record struct Content
 
     private const int MaxNameBytes = 255;
 
-    // Characters no common file system holds in a name (Windows is the strictest), so a catalogue stays portable.
-    private static readonly char[] ForbiddenNameChars = ['<', '>', ':', '"', '/', '\\', '|', '?', '*'];
+    // Control characters, and what no common file system holds in a name (Windows is the strictest), so a
+    // catalogue stays portable.
+    private static readonly SearchValues<char> ForbiddenNameChars = SearchValues.Create(
+        [.. Enumerable.Range(0, 0x20).Select(c => (char)c), .. Enumerable.Range(0x7F, 0x21).Select(c => (char)c), .. "<>:\"/\\|?*", .. Path.GetInvalidFileNameChars()]);
 
     /// <summary>
     /// Whether a catalogue name can safely become a file name in the data folder: a single plain name that
@@ -43,20 +46,22 @@ public record struct Content
             return false;
         }
 
-        if (Path.IsPathRooted(name) || name.IndexOfAny(ForbiddenNameChars) >= 0 || name.IndexOfAny(Path.GetInvalidFileNameChars()) >= 0)
+        if (name.AsSpan().ContainsAny(ForbiddenNameChars) || Path.IsPathRooted(name) || name.EndsWith('.') || name.EndsWith(' '))
         {
             return false;
         }
 
-        if (name.Any(char.IsControl) || name.EndsWith('.') || name.EndsWith(' '))
-        {
-            return false;
-        }
-
-        return Encoding.UTF8.GetByteCount(name) <= MaxNameBytes;
+        // No UTF-16 unit takes more than three bytes in UTF-8.
+        return name.Length * 3 <= MaxNameBytes || Encoding.UTF8.GetByteCount(name) <= MaxNameBytes;
     }
 
-    /// <summary>Whether a package URL is one the device may fetch: absolute, over HTTP or HTTPS.</summary>
-    public static bool IsDownloadUrl(string? url) =>
-        Uri.TryCreate(url, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps);
+    /// <summary>
+    /// Whether a package URL is one the device may fetch: HTTP or HTTPS. Only the scheme is checked here,
+    /// cheaply for catalogues of thousands of entries; the URL is fetched, never made a path, and a
+    /// malformed one fails as a download.
+    /// </summary>
+    public static bool IsDownloadUrl(string? url) => HasSomethingAfter(url, "http://") || HasSomethingAfter(url, "https://");
+
+    private static bool HasSomethingAfter(string? url, string scheme) =>
+        url != null && url.Length > scheme.Length && url.StartsWith(scheme, StringComparison.OrdinalIgnoreCase);
 }

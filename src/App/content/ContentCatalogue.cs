@@ -68,10 +68,14 @@ public sealed class ContentCatalogue
         }
 
         Log.Info($"version: {CatalogueXml.FormatFloat(fileVersion)}");
-        infos = new List<Content>(entries.Count);
-        foreach (var entry in entries)
+
+        // Refused entries are dropped in place: a large catalogue is not copied again.
+        var reservedNames = ReservedNames();
+        var kept = 0;
+        for (var i = 0; i < entries.Count; i++)
         {
-            if (!Content.IsSafeName(entry.name) || IsReservedName(entry.name))
+            var entry = entries[i];
+            if (!Content.IsSafeName(entry.name) || reservedNames.Contains(entry.name, NameComparer))
             {
                 Log.Warning($"[LoadXML] Name refused: \"{Printable(entry.name)}\"");
                 continue;
@@ -85,9 +89,11 @@ public sealed class ContentCatalogue
 
             Log.Info("Name = " + entry.name);
             Log.Info("Url = " + entry.url);
-            infos.Add(entry);
+            entries[kept++] = entry;
         }
 
+        entries.RemoveRange(kept, entries.Count - kept);
+        infos = entries;
         return fileVersion;
     }
 
@@ -105,7 +111,7 @@ public sealed class ContentCatalogue
         {
             AtomicFile.Write(filePathName, stream => CatalogueXml.Write(stream, version, entries));
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
         {
             Log.Error($"{filePathName} save failed! {e.Message}");
         }
@@ -188,6 +194,7 @@ public sealed class ContentCatalogue
     // ones; the index gives that answer without a scan per entry.
     private static void MergeEntries(List<Content> device, List<Content> server)
     {
+        device.EnsureCapacity(device.Count + server.Count);
         var firstByName = new Dictionary<string, int>(device.Count + server.Count, NameComparer);
         for (var i = 0; i < device.Count; i++)
         {
@@ -250,11 +257,7 @@ public sealed class ContentCatalogue
     }
 
     // A package must never be downloaded over, or deleted as, one of the files the catalogue itself keeps.
-    private bool IsReservedName(string name) =>
-        NameComparer.Equals(name, xmlName + ".xml")
-        || NameComparer.Equals(name, xmlName + "_bk.xml")
-        || NameComparer.Equals(name, xmlName + ".xml.tmp")
-        || NameComparer.Equals(name, WordListFileName);
+    private string[] ReservedNames() => [xmlName + ".xml", xmlName + "_bk.xml", xmlName + ".xml.tmp", WordListFileName];
 
     private static string Printable(string text)
     {

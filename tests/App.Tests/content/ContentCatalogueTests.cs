@@ -306,7 +306,37 @@ public sealed class ContentCatalogueTests : IDisposable
               <Content Name="Frog" Downloaded="1" Crc="4294967295" Version="1.5" Prize="0" Url="http://s/Frog" />
               <Content Name="Owl &amp; Cat" Downloaded="0" Crc="0" Version="2" Prize="1" Url="http://s/Owl%20%26%20Cat" />
             </Contents>
+
             """, File.ReadAllText(folder.DeviceCatalogue));
+    }
+
+    [Fact]
+    public void SavedValuesReadBackUnchanged()
+    {
+        ContentCatalogue.contents =
+        [
+            new Content { name = "Frog & Owl", version = 0.1f, url = "http://s/x?a=1&b=\"<2>\"\t", crc32 = 123, prize = 2.25f },
+            new Content { name = "小猫", version = 1e-7f, url = "https://s/%E5%B0%8F", downloaded = true, crc32 = 9, prize = -1 },
+        ];
+        catalogue.version = 12.5f;
+
+        catalogue.SaveXML(folder.DeviceCatalogue);
+
+        Assert.Equal(12.5f, catalogue.LoadXML(folder.DeviceCatalogue, out var entries));
+        Assert.Equal(ContentCatalogue.contents, entries);
+    }
+
+    [Fact]
+    public void AValueXmlCannotHoldFailsTheSaveAndKeepsTheOldFile()
+    {
+        DataFolder.WriteCatalogue(folder.DeviceCatalogue, "1", DataFolder.Entry("Frog", 1, 1));
+        var before = File.ReadAllBytes(folder.DeviceCatalogue);
+        ContentCatalogue.contents = [new Content { name = "Frog", version = 1, url = "http://s/\u0001" }];
+
+        catalogue.SaveXML(folder.DeviceCatalogue);
+
+        Assert.Equal(before, File.ReadAllBytes(folder.DeviceCatalogue));
+        Assert.True(log.Contains("save failed!"));
     }
 
     [SkippableFact]
