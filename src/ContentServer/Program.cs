@@ -1,1 +1,4 @@
-Console.WriteLine("Tellumo content server: coming.");
+using Tellumo.ContentServer.Commands;
+
+ICommand[] commands = [new ServeCommand(), new PublishCommand()];
+return await CommandDispatcher.RunAsync(commands, args, Console.Out, Console.Error);

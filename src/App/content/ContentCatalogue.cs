@@ -1,0 +1,279 @@
+using System.Globalization;
+using System.Text;
+using System.Xml;
+using System.Xml.Linq;
+using Tellumo.Engine;
+
+namespace Velmora;
+
+/// <summary>
+/// The catalogue of story packages: the in-memory list every selection screen shares, and the catalogue
+/// files in the data folder it is read from, merged with and saved to. The server's copy
+/// (<c>xmlName</c> + "_bk.xml") is merged into the device's copy (<c>xmlName</c> + ".xml"), which also
+/// records which packages are downloaded.
+/// </summary>
+public sealed class ContentCatalogue
+{
+    public const string DefaultXmlName = "Tellumo";
+
+    /// <summary>The English word list, kept in the same folder as the packages.</summary>
+    public const string WordListFileName = "EnWords.csv";
+
+    /// <summary>How entries are looked up by name; saving the downloaded state compares exactly instead.</summary>
+    public static readonly StringComparer NameComparer = StringComparer.OrdinalIgnoreCase;
+
+    /// <summary>The in-memory catalogue, kept for the whole process; null until a catalogue has been read.</summary>
+    public static List<Content>? contents;
+
+    /// <summary>Version of the catalogue as a whole.</summary>
+    public float version;
+
+    /// <summary>Base name of the catalogue files and of the catalogue on the server.</summary>
+    public string xmlName = DefaultXmlName;
+
+    /// <summary>Called when saving a downloaded state leaves every entry downloaded.</summary>
+    public Action? onCompletedCallback;
+
+    public string DeviceCataloguePath => DataFile(xmlName + ".xml");
+
+    public string ServerCataloguePath => DataFile(xmlName + "_bk.xml");
+
+    public static string DataFile(string fileName) => Application.persistentDataPath + "/" + fileName;
+
+    /// <summary>
+    /// Reads a catalogue file into a new list. Returns its version, or -1 with <paramref name="infos"/> null
+    /// when the file is missing or unusable. Entries whose name cannot safely be a file name, or whose URL
+    /// is not HTTP(S), are left out with a log line.
+    /// </summary>
+    public float LoadXML(string filePathName, out List<Content>? infos)
+    {
+        Log.Info($"[LoadXML] filePath: {filePathName}");
+        infos = null;
+        if (!File.Exists(filePathName))
+        {
+            return -1;
+        }
+
+        float fileVersion;
+        List<Content> entries;
+        try
+        {
+            using var stream = File.OpenRead(filePathName);
+            (fileVersion, entries) = CatalogueXml.Read(stream);
+        }
+        catch (Exception e) when (e is XmlException or InvalidDataException or IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"[LoadXML] {filePathName} is not a usable catalogue: {e.Message}");
+            return -1;
+        }
+
+        Log.Info($"version: {CatalogueXml.FormatFloat(fileVersion)}");
+
+        // Refused entries are dropped in place: a large catalogue is not copied again.
+        var reservedNames = ReservedNames();
+        var kept = 0;
+        for (var i = 0; i < entries.Count; i++)
+        {
+            var entry = entries[i];
+            if (!Content.IsSafeName(entry.name) || reservedNames.Contains(entry.name, NameComparer))
+            {
+                Log.Warning($"[LoadXML] Name refused: \"{Printable(entry.name)}\"");
+                continue;
+            }
+
+            if (!Content.IsDownloadUrl(entry.url))
+            {
+                Log.Warning($"[LoadXML] Url refused: {entry.name} - \"{Printable(entry.url)}\"");
+                continue;
+            }
+
+            Log.Info("Name = " + entry.name);
+            Log.Info("Url = " + entry.url);
+            entries[kept++] = entry;
+        }
+
+        entries.RemoveRange(kept, entries.Count - kept);
+        infos = entries;
+        return fileVersion;
+    }
+
+    /// <summary>Writes <see cref="contents"/> and <see cref="version"/> to the file, replacing it whole or not at all.</summary>
+    public void SaveXML(string filePathName)
+    {
+        var entries = contents;
+        if (entries == null)
+        {
+            Log.Warning($"{filePathName} save failed!");
+            return;
+        }
+
+        try
+        {
+            AtomicFile.Write(filePathName, stream => CatalogueXml.Write(stream, version, entries));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            Log.Error($"{filePathName} save failed! {e.Message}");
+        }
+    }
+
+    /// <summary>
+    /// Merges the last server catalogue into the device catalogue and saves it. Only a server version above
+    /// the device's changes anything; a package whose version rose must be downloaded again.
+    /// </summary>
+    public void MegreContent()
+    {
+        var devicePath = DeviceCataloguePath;
+        var serverPath = ServerCataloguePath;
+        if (File.Exists(devicePath))
+        {
+            var serverVersion = LoadXML(serverPath, out var serverEntries);
+            var deviceVersion = LoadXML(devicePath, out contents);
+            if (serverVersion == -1)
+            {
+                Global.bServerValid = false;
+            }
+
+            version = deviceVersion;
+            if (serverEntries != null && contents != null)
+            {
+                if (deviceVersion >= serverVersion)
+                {
+                    return;
+                }
+
+                MergeEntries(contents, serverEntries);
+                version = serverVersion;
+            }
+        }
+        else
+        {
+            var serverVersion = LoadXML(serverPath, out contents);
+            if (serverVersion == -1)
+            {
+                Global.bServerValid = false;
+            }
+            else
+            {
+                version = serverVersion;
+            }
+        }
+
+        SaveXML(devicePath);
+    }
+
+    /// <summary>Records the downloaded state of the entry named exactly <paramref name="name"/> in the device file and in <see cref="contents"/>.</summary>
+    public void SaveDownloadedState(string name, int v)
+    {
+        Log.Info($"{name} saved!");
+        var devicePath = DeviceCataloguePath;
+        if (File.Exists(devicePath))
+        {
+            RecordInFile(devicePath, name, v);
+        }
+
+        var entries = contents;
+        if (entries == null)
+        {
+            return;
+        }
+
+        var index = entries.FindIndex(entry => string.Equals(entry.name, name, StringComparison.Ordinal));
+        if (index >= 0)
+        {
+            entries[index] = entries[index] with { downloaded = v > 0 };
+        }
+
+        if (entries.TrueForAll(entry => entry.downloaded))
+        {
+            onCompletedCallback?.Invoke();
+        }
+    }
+
+    // Each server entry takes the first device entry of the same name, device entries before appended
+    // ones; the index gives that answer without a scan per entry.
+    private static void MergeEntries(List<Content> device, List<Content> server)
+    {
+        device.EnsureCapacity(device.Count + server.Count);
+        var firstByName = new Dictionary<string, int>(device.Count + server.Count, NameComparer);
+        for (var i = 0; i < device.Count; i++)
+        {
+            firstByName.TryAdd(device[i].name, i);
+        }
+
+        foreach (var offered in server)
+        {
+            if (firstByName.TryGetValue(offered.name, out var i))
+            {
+                var held = device[i];
+                var versionRose = offered.version > held.version;
+                device[i] = held with
+                {
+                    version = offered.version,
+                    url = offered.url,
+                    crc32 = offered.crc32,
+                    prize = offered.prize,
+                    downloaded = !versionRose && held.downloaded,
+                };
+            }
+            else
+            {
+                firstByName.Add(offered.name, device.Count);
+                device.Add(offered);
+            }
+        }
+    }
+
+    // Only the attribute changes; everything else in the file is written back as it was.
+    private static void RecordInFile(string path, string name, int v)
+    {
+        try
+        {
+            XDocument document;
+            using (var reader = XmlReader.Create(path, CatalogueXml.ReaderSettings))
+            {
+                document = XDocument.Load(reader);
+            }
+
+            var entry = document.Root is { Name.LocalName: "Contents" } root
+                ? root.Elements().FirstOrDefault(element => (string?)element.Attribute("Name") == name)
+                : null;
+            if (entry == null)
+            {
+                return;
+            }
+
+            entry.SetAttributeValue("Downloaded", v.ToString(CultureInfo.InvariantCulture));
+            AtomicFile.Write(path, stream =>
+            {
+                using var writer = XmlWriter.Create(stream, CatalogueXml.WriterSettings);
+                document.Save(writer);
+            });
+        }
+        catch (Exception e) when (e is XmlException or IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"{path} save failed! {e.Message}");
+        }
+    }
+
+    // A package must never be downloaded over, or deleted as, one of the files the catalogue itself keeps.
+    private string[] ReservedNames() => [xmlName + ".xml", xmlName + "_bk.xml", xmlName + ".xml.tmp", WordListFileName];
+
+    private static string Printable(string text)
+    {
+        var builder = new StringBuilder(text.Length);
+        foreach (var c in text)
+        {
+            if (char.IsControl(c))
+            {
+                builder.Append(CultureInfo.InvariantCulture, $"\\u{(int)c:x4}");
+            }
+            else
+            {
+                builder.Append(c);
+            }
+        }
+
+        return builder.ToString();
+    }
+}
