@@ -257,7 +257,10 @@ public sealed class ContentCatalogue
     }
 
     // A package must never be downloaded over, or deleted as, one of the files the catalogue itself keeps.
-    private string[] ReservedNames() => [xmlName + ".xml", xmlName + "_bk.xml", xmlName + ".xml.tmp", WordListFileName];
+    /// <summary>The program's own files in the data folder; a package named like one would overwrite it.</summary>
+    private static readonly string[] ProgramFileNames = [Preferences.DefaultFileName, "tellumo.log", "device.json", "permissions.json", "settings.json"];
+
+    private string[] ReservedNames() => [xmlName + ".xml", xmlName + "_bk.xml", xmlName + ".xml.tmp", WordListFileName, .. ProgramFileNames];
 
     private static string Printable(string text)
     {

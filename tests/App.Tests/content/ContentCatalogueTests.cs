@@ -220,6 +220,8 @@ public sealed class ContentCatalogueTests : IDisposable
     [InlineData("Tellumo.xml")]
     [InlineData("tellumo_BK.xml")]
     [InlineData("Tellumo.xml.tmp")]
+    [InlineData("prefs.json")]
+    [InlineData("Tellumo.log")]
     [InlineData("EnWords.csv")]
     public void HostileNamesAreRefusedWithALogLine(string name)
     {
