@@ -9,6 +9,7 @@ public static class PlatformServices
     private static IRuntimePermissions? permissions;
     private static IExternalOpener? opener;
     private static IToast? toast;
+    private static INetworkProbe? networkProbe;
 
     public static IRuntimePermissions Permissions
     {
@@ -26,6 +27,12 @@ public static class PlatformServices
     {
         get => toast ?? throw NotInstalled(nameof(Toast));
         set => toast = value;
+    }
+
+    public static INetworkProbe NetworkProbe
+    {
+        get => networkProbe ?? throw NotInstalled(nameof(NetworkProbe));
+        set => networkProbe = value;
     }
 
     private static InvalidOperationException NotInstalled(string name) =>
