@@ -51,6 +51,7 @@ public static class EngineLoop
         Camera.Reset();
         Light.Reset();
         RenderSettings.Reset();
+        AnimatorSystem.Reset();
         Time.Reset();
         Clock.Reset();
         Input.Reset();
