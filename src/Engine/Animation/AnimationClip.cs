@@ -15,7 +15,7 @@ public sealed class AnimationClip
     /// <summary>Reads a clip; null with every problem in <paramref name="errors"/>.</summary>
     public static AnimationClip? FromJson(ReadOnlySpan<byte> json, string assetName, List<string> errors)
     {
-        var clip = AnimationJson.Read<AnimationClip>(json, assetName, out var error);
+        var clip = PackageJson.Read<AnimationClip>(json, assetName, out var error);
         if (clip is null)
         {
             errors.Add(error!);

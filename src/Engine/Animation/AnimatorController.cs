@@ -26,7 +26,7 @@ public sealed class AnimatorController
     /// </summary>
     public static AnimatorController? FromJson(ReadOnlySpan<byte> json, string assetName, Func<string, AnimationClip?> findClip, List<string> errors)
     {
-        var controller = AnimationJson.Read<AnimatorController>(json, assetName, out var error);
+        var controller = PackageJson.Read<AnimatorController>(json, assetName, out var error);
         if (controller is null)
         {
             errors.Add(error!);

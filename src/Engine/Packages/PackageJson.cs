@@ -3,8 +3,8 @@ using System.Text.Json.Serialization;
 
 namespace Tellumo.Engine;
 
-/// <summary>Strict reading of controller and clip files: unknown keys and misspelt enum names are errors, not silently dropped.</summary>
-internal static class AnimationJson
+/// <summary>Strict reading of package files: unknown keys and misspelt enum names are errors, not silently dropped.</summary>
+internal static class PackageJson
 {
     public static readonly JsonSerializerOptions Options = new()
     {
