@@ -61,7 +61,7 @@ internal static class TemplateValueReader
                 return Fail(errors, where, "expected a number");
             }
 
-            return type == typeof(float) ? value.GetSingle() : value.GetDouble();
+            return type == typeof(float) ? (object)value.GetSingle() : value.GetDouble();
         }
 
         if (type.IsEnum)
