@@ -53,6 +53,7 @@ public static class EngineLoop
         RenderSettings.Reset();
         Canvas.Reset();
         EventSystem.Reset();
+        AnimatorSystem.Reset();
         Time.Reset();
         Clock.Reset();
         Input.Reset();
