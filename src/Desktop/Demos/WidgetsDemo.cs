@@ -32,10 +32,10 @@ public static class WidgetsDemo
     {
         SceneParts.Camera(new Vector3(0f, 3.2f, 7.5f), new Vector3(0f, 0.6f, 0f), Sky);
         SceneParts.Light(LightType.Directional, new Vector3(3f, 6f, 4f), Vector3.Zero, Color.white, 0.45f);
-        var spot = SceneParts.Light(LightType.Spot, new Vector3(0f, 5.5f, 2.5f), new Vector3(0f, 0f, 0f), new Color(1f, 0.92f, 0.75f), 2.2f);
+        var spot = SceneParts.Light(LightType.Spot, new Vector3(0f, 5.5f, 2.5f), new Vector3(0f, 0f, 0f), new Color(1f, 0.92f, 0.75f), 1.3f);
         spot.spotAngle = 55f;
         spot.range = 16f;
-        var point = SceneParts.Light(LightType.Point, new Vector3(-3.5f, 1.8f, 2f), new Vector3(-3.5f, 0f, 2f), new Color(0.4f, 0.8f, 1f), 1.5f);
+        var point = SceneParts.Light(LightType.Point, new Vector3(-3.5f, 1.8f, 2f), new Vector3(-3.5f, 0f, 2f), new Color(0.4f, 0.8f, 1f), 1.0f);
         point.range = 5f;
 
         SceneParts.Primitive("Floor", PrimitiveType.Plane, Vector3.Zero, new Color(0.6f, 0.78f, 0.55f), 1.5f);
