@@ -1,7 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
-using static Raylib_cs.Raylib;
 using Tellumo.Engine;
+using static Raylib_cs.Raylib;
 
 namespace Tellumo.Engine.Raylib;
 
@@ -10,7 +10,7 @@ public sealed class LightingShader : IDisposable
 {
     public const int MaxLights = 8;
 
-    private const string VertexSource = """
+    public const string VertexSource = """
         #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
@@ -34,7 +34,7 @@ public sealed class LightingShader : IDisposable
         """;
 
     // Types: 0 directional, 1 point, 2 spot. lightParams: x range, y cos of the cone's half angle, z cos where the edge fade starts.
-    private const string FragmentSource = """
+    public const string FragmentSource = """
         #version 330
         #define MAX_LIGHTS 8
         in vec3 fragPosition;
