@@ -12,6 +12,8 @@ public sealed unsafe class GlyphFont : IDisposable
 {
     public const int AtlasSize = 64;
 
+    private const int Padding = 4;
+
     private readonly string file;
     private readonly HashSet<int> codepoints = [];
     private readonly List<int> added = [];
@@ -72,12 +74,32 @@ public sealed unsafe class GlyphFont : IDisposable
     private void Rebuild()
     {
         var list = codepoints.ToArray();
-        var loaded = LoadFontEx(file, AtlasSize, list, list.Length);
-        if (loaded.GlyphCount == 0)
+        var data = File.ReadAllBytes(file);
+        GlyphInfo* glyphs;
+        fixed (byte* bytes = data)
+        fixed (int* wanted = list)
+        {
+            glyphs = LoadFontData(bytes, data.Length, AtlasSize, wanted, list.Length, FontType.Default);
+        }
+
+        if (glyphs == null)
         {
             throw new InvalidDataException($"The font {file} cannot be loaded.");
         }
 
+        // Skyline packing: Raylib's default row packing drops glyphs when many large ones are asked for.
+        Rectangle* recs;
+        var atlas = GenImageFontAtlas(glyphs, &recs, list.Length, AtlasSize, Padding, 1);
+        var loaded = new Font
+        {
+            BaseSize = AtlasSize,
+            GlyphCount = list.Length,
+            GlyphPadding = Padding,
+            Glyphs = glyphs,
+            Recs = recs,
+            Texture = LoadTextureFromImage(atlas),
+        };
+        UnloadImage(atlas);
         GenTextureMipmaps(ref loaded.Texture);
         SetTextureFilter(loaded.Texture, TextureFilter.Trilinear);
         font = loaded;
