@@ -50,6 +50,7 @@ public static class EngineLoop
         Physics.Reset();
         Camera.Reset();
         Light.Reset();
+        MeshRenderer.Reset();
         RenderSettings.Reset();
         Canvas.Reset();
         EventSystem.Reset();
