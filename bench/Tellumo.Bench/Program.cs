@@ -7,5 +7,10 @@ if (args is ["download", ..])
     return await DownloadMeasurement.RunAsync();
 }
 
+if (args is ["packages", ..])
+{
+    return PackageMemoryMeasurement.Run();
+}
+
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
 return 0;

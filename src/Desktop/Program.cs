@@ -1,29 +1,59 @@
+using Tellumo.Desktop;
+using Tellumo.Desktop.Demos;
 using Tellumo.Desktop.Options;
 using Tellumo.Desktop.Shell;
 using Tellumo.Engine;
+using Tellumo.Engine.Raylib;
 
-var (shell, _, errors) = ShellOptionsParser.Parse(args);
-if (args.Contains("--help"))
+var (shell, hostArgs, shellErrors) = ShellOptionsParser.Parse(args);
+var (options, error) = DesktopOptions.Parse(hostArgs);
+if (options is null || shellErrors.Count > 0)
 {
-    Console.WriteLine("Usage: Tellumo [options]");
-    Console.WriteLine(ShellOptions.Help);
+    Console.Error.WriteLine(string.Join(Environment.NewLine, shellErrors.Append(error).OfType<string>()));
+    Console.Error.WriteLine(DesktopOptions.Usage + Environment.NewLine + ShellOptions.Help);
+    return 2;
+}
+
+if (options.help)
+{
+    Console.WriteLine(DesktopOptions.Usage + Environment.NewLine + ShellOptions.Help);
     return 0;
 }
 
-if (errors.Count > 0)
+if (options.dataDir is not null)
 {
-    errors.ForEach(Console.Error.WriteLine);
-    return 2;
+    Application.persistentDataPath = options.dataDir;
 }
 
 Log.AddSink(new ConsoleLogSink());
+using var logFile = new FileLogSink("tellumo.log");
+Log.AddSink(logFile);
 Preferences.Load();
-var startErrors = ShellStartup.Start(shell, screenshot: null);
-if (startErrors.Count > 0)
+
+var hostOptions = new HostOptions
 {
-    startErrors.ForEach(Console.Error.WriteLine);
-    return 2;
+    width = options.width,
+    height = options.height,
+    screenshotPath = options.screenshot,
+    screenshotAfter = options.screenshotAfter,
+    quitAfter = options.quitAfter,
+};
+
+using var host = new RaylibHost(hostOptions);
+if (options.demo == "widgets")
+{
+    WidgetsDemo.Show(host);
+}
+else
+{
+    var startErrors = ShellStartup.Start(shell, new ScriptScreenshots().Request);
+    if (startErrors.Count > 0)
+    {
+        Console.Error.WriteLine(string.Join(Environment.NewLine, startErrors));
+        return 2;
+    }
 }
 
-Console.WriteLine("Tellumo: the desktop window is coming.");
+host.Run();
+Preferences.Save();
 return 0;

@@ -1,3 +1,4 @@
+using Tellumo.ContentServer.Packing;
 using Tellumo.ContentServer.Publishing;
 
 namespace Tellumo.ContentServer.Commands;
@@ -11,7 +12,7 @@ internal sealed class PublishCommand : ICommand
 
     public string Usage => """
         Usage: publish --packages DIR --description FILE --out DIR --base-url URL [--words FILE]
-          --packages DIR       folder holding the package files
+          --packages DIR       folder holding the package files; each must pass `check`
           --description FILE   JSON: { "catalogue": "Tellumo", "version": 1,
                                        "packages": [ { "name": "Shark", "version": 1, "prize": 1 } ] }
           --out DIR            folder to publish into
@@ -24,9 +25,28 @@ internal sealed class PublishCommand : ICommand
     public Task<int> RunAsync(CommandOptions options, TextWriter output)
     {
         var outDir = options.Required("out");
+        var packagesDir = options.Required("packages");
+        var description = PublishDescription.Load(options.Required("description"));
+
+        // Nothing broken reaches the server: every package must pass the story check first.
+        var broken = description.Packages
+            .Select(p => StoryChecker.Check(Path.Combine(packagesDir, p.Name)))
+            .Where(report => !report.ok)
+            .ToList();
+        if (broken.Count > 0)
+        {
+            foreach (var report in broken)
+            {
+                output.WriteLine(report.Format());
+            }
+
+            output.WriteLine($"Nothing published: {broken.Count} package(s) failed the story check.");
+            return Task.FromResult(CommandDispatcher.Failure);
+        }
+
         var entries = Publisher.Publish(
-            options.Required("packages"),
-            options.Required("description"),
+            description,
+            packagesDir,
             outDir,
             options.Required("base-url"),
             options.Optional("words"));

@@ -50,9 +50,11 @@ public static class EngineLoop
         Physics.Reset();
         Camera.Reset();
         Light.Reset();
+        MeshRenderer.Reset();
         RenderSettings.Reset();
         Canvas.Reset();
         EventSystem.Reset();
+        AnimatorSystem.Reset();
         Time.Reset();
         Clock.Reset();
         Input.Reset();

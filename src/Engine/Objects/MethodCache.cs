@@ -86,7 +86,7 @@ internal static class MethodCache
         return [.. found];
     }
 
-    private static bool TryBindArguments(MethodInfo method, object? argument, out object?[]? args)
+    internal static bool TryBindArguments(MethodInfo method, object? argument, out object?[]? args)
     {
         var parameters = method.GetParameters();
         args = null;

@@ -38,7 +38,7 @@ public sealed class CommandDispatcherTests : IDisposable
     }
 
     [Fact]
-    public async Task PublishWritesTheFolderAndReportsBadInputAsAFailure()
+    public async Task PublishRefusesPackagesThatFailTheStoryCheckAndReportsBadInputAsAFailure()
     {
         var packages = Directory.CreateDirectory(Path.Combine(folder, "packages")).FullName;
         File.WriteAllBytes(Path.Combine(packages, "Frog"), new byte[2000]);
@@ -46,8 +46,9 @@ public sealed class CommandDispatcherTests : IDisposable
         File.WriteAllText(description, """{ "catalogue": "Tellumo", "version": 1, "packages": [ { "name": "Frog", "version": 1, "prize": 1 } ] }""");
         var outDir = Path.Combine(folder, "out");
 
-        Assert.Equal(0, await Run("publish", "--packages", packages, "--description", description, "--out", outDir, "--base-url", "http://127.0.0.1:8080/"));
-        Assert.True(File.Exists(Path.Combine(outDir, "android", "Tellumo.xml")));
+        Assert.Equal(1, await Run("publish", "--packages", packages, "--description", description, "--out", outDir, "--base-url", "http://127.0.0.1:8080/"));
+        Assert.Contains("Nothing published", output.ToString(), StringComparison.Ordinal);
+        Assert.False(File.Exists(Path.Combine(outDir, "android", "Tellumo.xml")));
 
         Assert.Equal(1, await Run("publish", "--packages", packages, "--description", Path.Combine(folder, "none.json"), "--out", outDir, "--base-url", "http://127.0.0.1:8080/"));
         Assert.Contains("none.json", error.ToString(), StringComparison.Ordinal);

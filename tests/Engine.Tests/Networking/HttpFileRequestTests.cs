@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
+using Tellumo.Testing;
 
 namespace Tellumo.Engine.Tests.Networking;
 

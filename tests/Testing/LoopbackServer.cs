@@ -4,7 +4,9 @@ using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
 using Microsoft.Extensions.Logging;
 
-namespace Tellumo.Engine.Tests.Networking;
+using Xunit;
+
+namespace Tellumo.Testing;
 
 /// <summary>A real Kestrel server on 127.0.0.1 with routes that misbehave in the ways downloads meet.</summary>
 public sealed class LoopbackServer : IAsyncLifetime
@@ -66,6 +68,7 @@ public sealed class LoopbackServer : IAsyncLifetime
             context.Abort();
         });
         app.MapGet("/redirect", () => Results.Redirect("/bytes/1000"));
+        app.MapGet("/status/{code:int}/{**rest}", (int code) => Results.StatusCode(code));
 
         await app.StartAsync();
         BaseUrl = app.Urls.Single();

@@ -1,0 +1,120 @@
+using System.Diagnostics;
+using System.Numerics;
+using Raylib_cs;
+using Tellumo.Engine.Raylib;
+using static Raylib_cs.Raylib;
+
+namespace Tellumo.FrameBench;
+
+/// <summary>The same frame with Raylib-cs alone: no engine objects, no frame loop, no text layout.</summary>
+public static unsafe class BareRaylibBench
+{
+    public static double Run(int width, int height, string fontFolder)
+    {
+        SetTraceLogLevel(TraceLogLevel.Warning);
+        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        InitWindow(width, height, "Tellumo bare bench");
+        var shader = LoadShaderFromMemory(LightingShader.VertexSource, LightingShader.FragmentSource);
+        SetLights(shader);
+        var material = LoadMaterialDefault();
+        material.Shader = shader;
+        var sphere = GenMeshSphere(0.5f, 24, 32);
+        (Mesh Mesh, Matrix4x4 Local)[][] shapes =
+        [
+            [(GenMeshCube(1f, 1f, 1f), Matrix4x4.Identity)],
+            [(sphere, Matrix4x4.Identity)],
+            [(GenMeshCylinder(0.5f, 2f, 32), Matrix4x4.CreateTranslation(0f, -1f, 0f))],
+            [(GenMeshCylinder(0.5f, 1f, 32), Matrix4x4.CreateTranslation(0f, -0.5f, 0f)), (sphere, Matrix4x4.CreateTranslation(0f, 0.5f, 0f)), (sphere, Matrix4x4.CreateTranslation(0f, -0.5f, 0f))],
+        ];
+        var text = string.Concat(BenchFrame.Lines);
+        var latin = LoadFont(Path.Combine(fontFolder, "DejaVuSans.ttf"), text.Where(c => !FontChoice.IsCjk(c)));
+        var cjk = LoadFont(Path.Combine(fontFolder, "DroidSansFallbackFull.ttf"), text.Where(c => FontChoice.IsCjk(c)));
+        var runs = BenchFrame.Lines.Select(Runs).ToArray();
+        var camera = new Camera3D(new Vector3(0f, 6f, 10f), new Vector3(0f, 0f, -6f), Vector3.UnitY, 60f, CameraProjection.Perspective);
+
+        var times = new List<double>();
+        var clock = Stopwatch.StartNew();
+        for (var frame = 0; frame < BenchFrame.Warmup + BenchFrame.Measured && !WindowShouldClose(); frame++)
+        {
+            var start = clock.Elapsed;
+            BeginDrawing();
+            ClearBackground(new Color(48, 77, 120, 255));
+            BeginMode3D(camera);
+            for (var i = 0; i < BenchFrame.Primitives; i++)
+            {
+                var c = BenchFrame.ColorOf(i);
+                material.Maps[(int)MaterialMapIndex.Albedo].Color = new Color(c.r, c.g, c.b, 1f);
+                var world = Matrix4x4.CreateScale(0.8f) * Matrix4x4.CreateTranslation(BenchFrame.Position(i));
+                foreach (var (mesh, local) in shapes[i % shapes.Length])
+                {
+                    DrawMesh(mesh, material, Matrix4x4.Transpose(local * world));
+                }
+            }
+
+            EndMode3D();
+            for (var line = 0; line < runs.Length; line++)
+            {
+                var x = 20f;
+                foreach (var (run, isCjk) in runs[line])
+                {
+                    var font = isCjk ? cjk : latin;
+                    var position = new Vector2(x, 20f + (line * BenchFrame.LineHeight));
+                    DrawTextEx(font, run, position, BenchFrame.TextSize, 0f, Color.Black);
+                    x += MeasureTextEx(font, run, BenchFrame.TextSize, 0f).X;
+                }
+            }
+
+            EndDrawing();
+            if (frame >= BenchFrame.Warmup)
+            {
+                times.Add((clock.Elapsed - start).TotalMilliseconds);
+            }
+        }
+
+        CloseWindow();
+        return BenchFrame.Median(times);
+    }
+
+    private static Font LoadFont(string file, IEnumerable<char> chars)
+    {
+        var codepoints = chars.Append(' ').Distinct().Select(c => (int)c).ToArray();
+        var font = LoadFontEx(file, GlyphFont.AtlasSize, codepoints, codepoints.Length);
+        GenTextureMipmaps(ref font.Texture);
+        SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+        return font;
+    }
+
+    private static List<(string, bool)> Runs(string line)
+    {
+        var runs = new List<(string, bool)>();
+        var start = 0;
+        for (var i = 1; i <= line.Length; i++)
+        {
+            if (i == line.Length || FontChoice.IsCjk(line[i]) != FontChoice.IsCjk(line[start]))
+            {
+                runs.Add((line[start..i], FontChoice.IsCjk(line[start])));
+                start = i;
+            }
+        }
+
+        return runs;
+    }
+
+    private static void SetLights(Shader shader)
+    {
+        var target = new Vector3(0f, 0f, -6f);
+        Vector3[] positions = [new(0f, 10f, 0f), new(-4f, 2f, -3f), new(4f, 6f, 0f)];
+        var directions = positions.Select(p => Vector3.Normalize(target - p)).ToArray();
+        var half = 30f * MathF.PI / 180f;
+        Vector3[] parameters = [new(10f, 0f, 0f), new(8f, 0f, 0f), new(20f, MathF.Cos(half), MathF.Cos(half * 0.8f))];
+        SetShaderValue(shader, GetShaderLocation(shader, "ambient"), new Vector3(0.35f, 0.35f, 0.4f), ShaderUniformDataType.Vec3);
+        SetShaderValue(shader, GetShaderLocation(shader, "viewPos"), new Vector3(0f, 6f, 10f), ShaderUniformDataType.Vec3);
+        SetShaderValue(shader, GetShaderLocation(shader, "unlit"), 0, ShaderUniformDataType.Int);
+        SetShaderValue(shader, GetShaderLocation(shader, "lightCount"), 3, ShaderUniformDataType.Int);
+        SetShaderValueV(shader, GetShaderLocation(shader, "lightType"), new[] { 0, 1, 2 }, ShaderUniformDataType.Int, 3);
+        SetShaderValueV(shader, GetShaderLocation(shader, "lightPosition"), positions, ShaderUniformDataType.Vec3, 3);
+        SetShaderValueV(shader, GetShaderLocation(shader, "lightDirection"), directions, ShaderUniformDataType.Vec3, 3);
+        SetShaderValueV(shader, GetShaderLocation(shader, "lightColor"), new[] { Vector3.One, Vector3.One, Vector3.One }, ShaderUniformDataType.Vec3, 3);
+        SetShaderValueV(shader, GetShaderLocation(shader, "lightParams"), parameters, ShaderUniformDataType.Vec3, 3);
+    }
+}

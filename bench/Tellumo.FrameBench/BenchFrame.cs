@@ -1,0 +1,31 @@
+using System.Numerics;
+using Tellumo.Engine;
+
+namespace Tellumo.FrameBench;
+
+/// <summary>What both loops draw: 200 primitives on a grid under three lights, and 500 characters of mixed text.</summary>
+public static class BenchFrame
+{
+    public const int Primitives = 200;
+    public const int Warmup = 60;
+    public const int Measured = 300;
+    public const float TextSize = 22f;
+    public const float LineHeight = TextSize * 1.3f;
+
+    public static readonly PrimitiveType[] Types = [PrimitiveType.Cube, PrimitiveType.Sphere, PrimitiveType.Cylinder, PrimitiveType.Capsule];
+
+    /// <summary>Ten lines of 50 characters, Chinese and English mixed.</summary>
+    public static readonly string[] Lines = Enumerable.Range(0, 10)
+        .Select(i => ($"{i}: 小朋友们一起读故事 Read a story with me 学字母 ABC 快乐" + new string('x', 50)).Substring(0, 50))
+        .ToArray();
+
+    public static Vector3 Position(int i) => new(((i % 20) - 9.5f) * 1.1f, 0.5f, -(i / 20) * 1.4f);
+
+    public static Color ColorOf(int i) => new(0.3f + (0.07f * (i % 10)), 0.8f - (0.05f * (i % 7)), 0.4f + (0.1f * (i % 5)));
+
+    public static double Median(List<double> values)
+    {
+        values.Sort();
+        return values[values.Count / 2];
+    }
+}

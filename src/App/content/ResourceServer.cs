@@ -1,0 +1,135 @@
+using System.Collections;
+using Tellumo.Engine;
+
+namespace Velmora;
+
+/// <summary>
+/// Fetches files from the content server into the data folder. Downloads are coroutines of this
+/// component, so they stop with its scene. Package bodies land in a staging file beside their target
+/// (<see cref="StagingPath"/>); the contents manager checks the checksum there and only then replaces
+/// an earlier good copy.
+/// </summary>
+public sealed class ResourceServer : Behaviour
+{
+    /// <summary>Where a package download is written until it is verified. The ".." keeps it apart from every catalogue name, which may never contain one.</summary>
+    public static string StagingPath(string name) => ContentCatalogue.DataFile(name) + "..part";
+
+    public void DownloadXML(string url, string fileName, float version, Action<bool> onProgress) => DownloadFile(url, fileName, onProgress);
+
+    public void DownloadFile(string url, string fileName, Action<bool> onProgress)
+    {
+        if (!Content.IsSafeName(fileName))
+        {
+            Log.Error($"[ResourceServer] refused to write \"{fileName}\": not a plain file name");
+            onProgress(false);
+            return;
+        }
+
+        StartCoroutine(PlainDownload(url, fileName, onProgress));
+    }
+
+    public void DownloadFromUrl(Content info, Action<Content> onProgress)
+    {
+        if (!Content.IsSafeName(info.name) || !Content.IsDownloadUrl(info.url))
+        {
+            Log.Error($"[ResourceServer] refused to download \"{info.name}\" from \"{info.url}\"");
+            var refused = info;
+            refused.progress = -1f;
+            onProgress(refused);
+            return;
+        }
+
+        StartCoroutine(PackageDownload(info, onProgress));
+    }
+
+    /// <summary>Writes the first <paramref name="length"/> bytes to the file, replacing it; failures are logged only.</summary>
+    public void CreateFile(string pathName, byte[] bytes, int length)
+    {
+        try
+        {
+            if (File.Exists(pathName))
+            {
+                File.Delete(pathName);
+            }
+
+            using var stream = File.Create(pathName);
+            stream.Write(bytes, 0, length);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            Log.Error(e.Message);
+        }
+    }
+
+    /// <summary>Whole seconds from 1970-01-01 00:00:00 to now, both on the local clock.</summary>
+    public static string GetTimeStamp()
+    {
+        var seconds = (Clock.Now - new DateTime(1970, 1, 1, 0, 0, 0, DateTimeKind.Local)).TotalSeconds;
+        return Math.Round(seconds).ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    private static IEnumerator PlainDownload(string url, string fileName, Action<bool> onProgress)
+    {
+        var path = ContentCatalogue.DataFile(fileName);
+        using var request = HttpFileRequest.Get(url, path).Send();
+        yield return request;
+
+        if (request.result is HttpRequestResult.ConnectionError or HttpRequestResult.ProtocolError)
+        {
+            Log.Error(request.error ?? "");
+            onProgress(false);
+            yield break;
+        }
+
+        if (!string.IsNullOrEmpty(request.error))
+        {
+            Log.Error(string.Format("[ResourceServer] {0} - {1}", fileName, request.error));
+            onProgress(false);
+            yield break;
+        }
+
+        Log.Info("save to: " + path);
+        onProgress(true);
+    }
+
+    private static IEnumerator PackageDownload(Content info, Action<Content> onProgress)
+    {
+        var copy = info;
+        var fileName = copy.name;
+        copy.progress = 0.001f;
+        using var request = HttpFileRequest.Get(copy.url, StagingPath(fileName));
+        request.timeout = Global.download_timeout;
+        request.Send();
+
+        if (request.result is HttpRequestResult.ConnectionError or HttpRequestResult.ProtocolError)
+        {
+            Log.Error(request.error ?? "");
+            copy.progress = -1f;
+            onProgress(copy);
+            yield break;
+        }
+
+        while (true)
+        {
+            if (request.isDone)
+            {
+                if (string.IsNullOrEmpty(request.error))
+                {
+                    copy.progress = 1f;
+                }
+                else
+                {
+                    copy.progress = -1f;
+                    Log.Error(string.Format("[ResourceServer] {0} - {1}", fileName, request.error));
+                }
+
+                onProgress(copy);
+                yield break;
+            }
+
+            copy.progress = request.downloadProgress;
+            onProgress(copy);
+            yield return null;
+        }
+    }
+}

@@ -1,0 +1,164 @@
+using System.Numerics;
+using Raylib_cs;
+using Tellumo.Engine;
+using static Raylib_cs.Raylib;
+
+namespace Tellumo.Engine.Raylib;
+
+/// <summary>Draws the engine's 3D scene: every enabled camera from low to high depth, each showing every enabled mesh renderer.</summary>
+public sealed unsafe class SceneRenderer : IDisposable
+{
+    private readonly LightingShader lighting = new();
+    private readonly PrimitiveMeshes primitives = new();
+    private readonly ModelCache models = new();
+    private readonly TextureUploads textures;
+    private readonly List<Engine.Camera> cameras = [];
+    private readonly List<(MeshRenderer Renderer, float Distance)> transparent = [];
+    private readonly Texture2D whiteTexture;
+    private Raylib_cs.Material material;
+
+    public SceneRenderer(TextureUploads textures)
+    {
+        this.textures = textures;
+        material = LoadMaterialDefault();
+        material.Shader = lighting.shader;
+        whiteTexture = material.Maps[(int)MaterialMapIndex.Albedo].Texture;
+    }
+
+    public void Draw(int width, int height)
+    {
+        cameras.Clear();
+        foreach (var camera in Engine.Camera.allCameras)
+        {
+            if (camera.isActiveAndEnabled)
+            {
+                var i = cameras.Count;
+                while (i > 0 && cameras[i - 1].depth > camera.depth)
+                {
+                    i--;
+                }
+
+                cameras.Insert(i, camera);
+            }
+        }
+
+        if (cameras.Count == 0)
+        {
+            ClearBackground(Raylib_cs.Color.Black);
+            return;
+        }
+
+        foreach (var camera in cameras)
+        {
+            DrawCamera(camera, width, height);
+        }
+    }
+
+    public void Dispose()
+    {
+        primitives.Dispose();
+        models.Dispose();
+        lighting.Dispose();
+    }
+
+    private void DrawCamera(Engine.Camera camera, int width, int height)
+    {
+        Clear(camera);
+        var eye = camera.transform.position;
+        var view = MatrixMapping.View(eye, camera.transform.rotation);
+        var projection = MatrixMapping.Projection(camera.fieldOfView, width / (float)Math.Max(1, height), camera.nearClipPlane, camera.farClipPlane);
+
+        BeginMode3D(new Camera3D(Vector3.Zero, -Vector3.UnitZ, Vector3.UnitY, camera.fieldOfView, CameraProjection.Perspective));
+        Rlgl.SetMatrixProjection(projection);
+        Rlgl.SetMatrixModelView(view);
+        lighting.SetScene(eye);
+
+        transparent.Clear();
+        foreach (var renderer in MeshRenderer.all)
+        {
+            if (renderer.material.color.a < 0.999f)
+            {
+                transparent.Add((renderer, Vector3.DistanceSquared(renderer.transform.position, eye)));
+            }
+            else
+            {
+                DrawRenderer(renderer);
+            }
+        }
+
+        // Far to near, so nearer see-through surfaces blend over farther ones.
+        transparent.Sort((a, b) => b.Distance.CompareTo(a.Distance));
+        foreach (var (renderer, _) in transparent)
+        {
+            DrawRenderer(renderer);
+        }
+
+        EndMode3D();
+    }
+
+    private static void Clear(Engine.Camera camera)
+    {
+        switch (camera.clearFlags)
+        {
+            case CameraClearFlags.SolidColor:
+                ClearBackground(ColorConversion.ToRaylib(camera.backgroundColor));
+                break;
+            case CameraClearFlags.Depth:
+                // Depth only: the colour mask keeps what earlier cameras drew.
+                Rlgl.DrawRenderBatchActive();
+                Rlgl.ColorMask(false, false, false, false);
+                Rlgl.ClearScreenBuffers();
+                Rlgl.ColorMask(true, true, true, true);
+                break;
+        }
+    }
+
+    private void DrawRenderer(MeshRenderer renderer)
+    {
+        var filter = renderer.GetComponent<MeshFilter>();
+        if (filter is null || !filter.enabled)
+        {
+            return;
+        }
+
+        var world = renderer.transform.localToWorldMatrix;
+        var source = renderer.material;
+        lighting.SetUnlit(source.unlit);
+        var tint = ColorConversion.ToRaylib(source.color);
+        if (filter.model is ModelAsset asset)
+        {
+            if (models.Get(asset) is { } model)
+            {
+                DrawModel(model, world, tint, textures.Get(source.mainTexture));
+            }
+
+            return;
+        }
+
+        SetAlbedo(tint, textures.Get(source.mainTexture) ?? whiteTexture);
+        foreach (var (mesh, local) in primitives.Get(filter.primitive))
+        {
+            DrawMesh(mesh, material, MatrixMapping.ToRaylib(local * world));
+        }
+    }
+
+    private void DrawModel(Model model, Matrix4x4 world, Raylib_cs.Color tint, Texture2D? texture)
+    {
+        var root = Matrix4x4.Transpose(model.Transform) * world;
+        for (var i = 0; i < model.MeshCount; i++)
+        {
+            var own = model.Materials[model.MeshMaterial[i]].Maps[(int)MaterialMapIndex.Albedo];
+            SetAlbedo(Multiply(own.Color, tint), texture ?? (own.Texture.Id != 0 ? own.Texture : whiteTexture));
+            DrawMesh(model.Meshes[i], material, MatrixMapping.ToRaylib(root));
+        }
+    }
+
+    private void SetAlbedo(Raylib_cs.Color color, Texture2D texture)
+    {
+        material.Maps[(int)MaterialMapIndex.Albedo].Color = color;
+        material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
+    }
+
+    private static Raylib_cs.Color Multiply(Raylib_cs.Color a, Raylib_cs.Color b) =>
+        new((byte)(a.R * b.R / 255), (byte)(a.G * b.G / 255), (byte)(a.B * b.B / 255), (byte)(a.A * b.A / 255));
+}
