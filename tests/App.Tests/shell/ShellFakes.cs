@@ -63,5 +63,12 @@ internal static class ShellTesting
         host.Step();
     }
 
-    public static GameObject Find(string path) => GameObject.Find(path) ?? throw new InvalidOperationException($"no object {path}");
+    /// <summary>An object by name, or by a name and a path of children below it; inactive ones too.</summary>
+    public static GameObject Find(string path)
+    {
+        var slash = path.IndexOf('/');
+        var first = GameObject.FindIncludingInactive(slash < 0 ? path : path[..slash]);
+        var found = slash < 0 ? first : first?.transform.Find(path[(slash + 1)..])?.gameObject;
+        return found ?? throw new InvalidOperationException($"no object {path}");
+    }
 }
