@@ -66,7 +66,7 @@ public sealed class TextureUploads : IDisposable
         var pixels = source.GetRawTextureData();
         fixed (byte* data = pixels)
         {
-            var image = new Image
+            var image = new Raylib_cs.Image
             {
                 Data = data,
                 Width = source.width,
