@@ -13,6 +13,7 @@ public sealed record DesktopOptions
           --screenshot-after SEC   ... this many seconds after start (default 1)
           --quit-after SEC         close the window after this many seconds
           --demo widgets           show the demonstration screen
+          --host URL               use the content server at URL instead of the built-in one
           --help                   show this help
         """;
 
@@ -29,6 +30,9 @@ public sealed record DesktopOptions
     public double? quitAfter { get; init; }
 
     public string? demo { get; init; }
+
+    /// <summary>Base URL of another content server; null starts the built-in one.</summary>
+    public string? host { get; init; }
 
     public bool help { get; init; }
 
@@ -62,6 +66,14 @@ public sealed record DesktopOptions
                     }
 
                     options = options with { width = w, height = h };
+                    break;
+                case "--host":
+                    if (!Uri.TryCreate(value, UriKind.Absolute, out var url) || (url.Scheme != Uri.UriSchemeHttp && url.Scheme != Uri.UriSchemeHttps))
+                    {
+                        return (null, $"--host takes an http or https address, not '{value}'.");
+                    }
+
+                    options = options with { host = value.EndsWith('/') ? value : value + "/" };
                     break;
                 case "--data-dir":
                     options = options with { dataDir = value };

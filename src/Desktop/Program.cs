@@ -1,3 +1,4 @@
+using Tellumo.ContentServer.Embedding;
 using Tellumo.Desktop;
 using Tellumo.Desktop.Demos;
 using Tellumo.Desktop.Options;
@@ -30,6 +31,10 @@ using var logFile = new FileLogSink("tellumo.log");
 Log.AddSink(logFile);
 Preferences.Load();
 
+// Stories come from the built-in content server unless another one is named.
+await using var embedded = options.host is null ? await StartEmbeddedContentAsync() : null;
+Velmora.Global.host = options.host ?? embedded?.BaseUrl.ToString() ?? Velmora.Global.host;
+
 var hostOptions = new HostOptions
 {
     width = options.width,
@@ -57,3 +62,18 @@ else
 host.Run();
 Preferences.Save();
 return 0;
+
+static async Task<EmbeddedContent?> StartEmbeddedContentAsync()
+{
+    try
+    {
+        return await EmbeddedContent.StartAsync(
+            Path.Combine(AppContext.BaseDirectory, "content", "stories"),
+            Path.Combine(Application.persistentDataPath, "content-cache"));
+    }
+    catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException or System.Text.Json.JsonException)
+    {
+        Log.Error($"The built-in content server could not start; stories cannot be downloaded: {e.Message}");
+        return null;
+    }
+}
