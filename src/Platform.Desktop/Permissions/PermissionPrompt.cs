@@ -28,7 +28,7 @@ public sealed class PermissionPrompt : IPermissionPrompt
 
     public void ShowSettings(IReadOnlyList<string> permissions, Func<string, bool> isGranted, Action<string, bool> setGranted, Action closed)
     {
-        var root = Overlay("PermissionSettings", Color.FromBytes(236, 240, 246, 255));
+        var (overlay, root) = Overlay("PermissionSettings", Color.FromBytes(236, 240, 246, 255));
         var page = UiParts.Card(root, "Page", Vector2.Zero, new Vector2(820f, 560f), Color.white);
         UiParts.Card(page, "Bar", new Vector2(0f, 240f), new Vector2(820f, 80f), Color.FromBytes(60, 120, 200, 255)).raycastTarget = false;
         UiParts.LabelAt(page, "Title", UiParts.Pick("应用权限 · 小喇叭", "App permissions · Tellumo"), 34f, Color.white, new Vector2(0f, 240f), new Vector2(700f, 70f));
@@ -42,7 +42,7 @@ public sealed class PermissionPrompt : IPermissionPrompt
 
         UiParts.Button(page, "Back", UiParts.Pick("返回", "Back"), Color.FromBytes(60, 120, 200, 255), new Vector2(0f, -200f), new Vector2(280f, 80f), () =>
         {
-            EngineObject.Destroy(root.gameObject);
+            EngineObject.Destroy(overlay);
             closed();
         });
     }
@@ -63,8 +63,8 @@ public sealed class PermissionPrompt : IPermissionPrompt
             return;
         }
 
-        var root = Overlay("PermissionDialog", UiParts.Shade);
-        open = root.gameObject;
+        var (overlay, root) = Overlay("PermissionDialog", UiParts.Shade);
+        open = overlay;
         var dialog = UiParts.Card(root, "Dialog", Vector2.Zero, new Vector2(640f, 460f), Color.white);
         var name = DisplayName(question.Permission);
         UiParts.LabelAt(dialog, "Question", UiParts.Pick($"要允许“小喇叭”使用{name}吗？", $"Allow Tellumo to use the {name.ToLowerInvariant()}?"), 32f, UiParts.Ink, new Vector2(0f, 140f), new Vector2(560f, 120f));
@@ -76,18 +76,19 @@ public sealed class PermissionPrompt : IPermissionPrompt
         void Answer(Component parent, string buttonName, string caption, Color color, float y, PermissionResult result) =>
             UiParts.Button(parent, buttonName, caption, color, new Vector2(0f, y), new Vector2(480f, 72f), () =>
             {
-                EngineObject.Destroy(root.gameObject);
+                EngineObject.Destroy(overlay);
                 open = null;
                 question.Answered(result);
                 AskNext();
             }, 28f);
     }
 
-    private static Image Overlay(string name, Color color)
+    /// <summary>A top canvas that survives scene changes, and the backdrop on it that keeps touches from the screen below.</summary>
+    private static (GameObject Overlay, Image Backdrop) Overlay(string name, Color color)
     {
         var canvas = UiParts.Canvas(name, SortingOrder);
         EngineObject.DontDestroyOnLoad(canvas.gameObject);
-        return UiParts.Backdrop(canvas, "Backdrop", color);
+        return (canvas.gameObject, UiParts.Backdrop(canvas, "Backdrop", color));
     }
 
     private static void Toggle(Component parent, string permission, Vector2 position, bool on, Action<bool> changed)
