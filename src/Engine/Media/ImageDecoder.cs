@@ -10,6 +10,11 @@ internal static class ImageDecoder
 
     public static (int Width, int Height) ReadSize(byte[] encoded, string owner)
     {
+        if (JpegStructure.IsJpeg(encoded))
+        {
+            JpegStructure.Validate(encoded, owner);
+        }
+
         ImageInfo? info;
         try
         {
