@@ -6,6 +6,9 @@ namespace Tellumo.Engine.Media;
 /// </summary>
 public sealed class AudioPlayback
 {
+    // Frame times summed as doubles fall short by a few ulps (ten 0.1 s frames make 0.999...); far below a sample.
+    private const double Slack = 1e-9;
+
     private AudioClip? currentClip;
     private double position;
 
@@ -34,7 +37,7 @@ public sealed class AudioPlayback
     }
 
     /// <summary>The position in samples per channel, for a device stream to follow.</summary>
-    public int timeSamples => currentClip is null ? 0 : Math.Min((int)(position * currentClip.frequency), currentClip.samples - 1);
+    public int timeSamples => currentClip is null ? 0 : Math.Min((int)((position + Slack) * currentClip.frequency), currentClip.samples - 1);
 
     /// <summary>Starts the clip from the beginning; with no clip nothing plays.</summary>
     public void Play()
@@ -79,14 +82,14 @@ public sealed class AudioPlayback
 
         var length = (double)currentClip.samples / currentClip.frequency;
         position += seconds;
-        if (position < length)
+        if (position + Slack < length)
         {
             return;
         }
 
         if (loop)
         {
-            position %= length;
+            position = Math.Max(0, (position + Slack) % length - Slack);
         }
         else
         {

@@ -22,12 +22,13 @@ public sealed class Texture2D
         pixels = new byte[width * height * 4];
     }
 
-    private Texture2D(string name, int width, int height, byte[] encoded)
+    private Texture2D(string name, int width, int height, byte[]? encoded, byte[]? pixels)
     {
         this.name = name;
         this.width = width;
         this.height = height;
         this.encoded = encoded;
+        this.pixels = pixels;
     }
 
     public string name { get; set; } = "";
@@ -43,8 +44,11 @@ public sealed class Texture2D
     public static Texture2D FromEncoded(string name, byte[] encoded)
     {
         var (width, height) = ImageDecoder.ReadSize(encoded, $"Texture '{name}'");
-        return new Texture2D(name, width, height, encoded);
+        return new Texture2D(name, width, height, encoded, null);
     }
+
+    /// <summary>Takes ownership of a decoded picture without copying it.</summary>
+    internal static Texture2D Adopt(string name, int width, int height, byte[] rgba) => new(name, width, height, null, rgba);
 
     /// <summary>Replaces size and pixels with a decoded PNG or JPEG; false, and the texture unchanged, if the data is not a readable image.</summary>
     public bool LoadImage(byte[] data)

@@ -75,9 +75,7 @@ public sealed class VideoClip : IDisposable
     public Texture2D DecodeFrame(int index)
     {
         var (w, h, rgba) = ImageDecoder.Decode(ReadFrameJpeg(index), $"Video '{name}' frame {index}");
-        var texture = new Texture2D(w, h) { name = name };
-        texture.SetPixels32(rgba);
-        return texture;
+        return Texture2D.Adopt(name, w, h, rgba);
     }
 
     public void Dispose() => source.Dispose();

@@ -7,6 +7,9 @@ namespace Tellumo.Engine.Media;
 /// </summary>
 public sealed class VideoPlayback
 {
+    // Frame times summed as doubles fall short by a few ulps (ten 0.1 s frames make 0.999...); far below a frame.
+    private const double Slack = 1e-9;
+
     private VideoClip? currentClip;
     private double position;
     private bool preparing;
@@ -34,7 +37,7 @@ public sealed class VideoPlayback
     public double time => position;
 
     /// <summary>The frame to show, or -1 before the clip is prepared.</summary>
-    public int frame => currentClip is null || !isPrepared ? -1 : Math.Clamp((int)(position * currentClip.frameRate), 0, currentClip.frameCount - 1);
+    public int frame => currentClip is null || !isPrepared ? -1 : Math.Clamp((int)((position + Slack) * currentClip.frameRate), 0, currentClip.frameCount - 1);
 
     public event Action? prepareCompleted;
 
@@ -104,11 +107,11 @@ public sealed class VideoPlayback
 
         var length = currentClip.length;
         position += seconds;
-        while (position >= length && isPlaying)
+        while (position + Slack >= length && isPlaying)
         {
             if (isLooping)
             {
-                position -= length;
+                position = Math.Max(0, position - length);
             }
             else
             {
