@@ -1,15 +1,14 @@
 using System.Diagnostics;
-using System.Net;
-using Microsoft.AspNetCore.Builder;
-using Microsoft.AspNetCore.Hosting;
-using Microsoft.AspNetCore.Http;
-using Microsoft.Extensions.Logging;
+using Tellumo.ContentServer.Serving;
 using Tellumo.Engine;
+using Tellumo.Testing;
+using Velmora;
 
 namespace Tellumo.Bench;
 
 /// <summary>
-/// Downloads one 200 MB file from a loopback Kestrel server through <see cref="HttpFileRequest"/> and
+/// Downloads one 200 MB package from the content server on loopback through the application's
+/// <see cref="ResourceServer"/> (in an engine running 60 frames a second, as the window does) and
 /// through <c>curl -o</c>, alternating, and compares their throughput.
 /// </summary>
 internal static class DownloadMeasurement
@@ -23,34 +22,30 @@ internal static class DownloadMeasurement
         var folder = Directory.CreateTempSubdirectory("tellumo-bench-").FullName;
         try
         {
-            var source = Path.Combine(folder, "source.bin");
-            WriteRandomFile(source);
-
-            var builder = WebApplication.CreateSlimBuilder();
-            builder.WebHost.UseKestrel(options => options.Listen(IPAddress.Loopback, 0));
-            builder.Logging.ClearProviders();
-            await using var app = builder.Build();
-            app.MapGet("/big", () => Results.File(source, "application/octet-stream"));
-            await app.StartAsync();
-            var url = app.Urls.Single() + "/big";
+            var served = Directory.CreateDirectory(Path.Combine(folder, "served")).FullName;
+            WriteRandomFile(Path.Combine(served, "Big"));
+            await using var server = await ContentServerHost.StartAsync(served, requestLog: _ => { });
+            var url = server.BaseUrl + "Big";
+            using var host = new HeadlessHost();
+            var resourceServer = new GameObject("ResourceServer").AddComponent<ResourceServer>();
             var target = Path.Combine(folder, "target.bin");
 
             // One untimed run of each warms the JIT, the connection pool and the page cache.
-            DownloadWithRequest(url, target);
+            DownloadWithResourceServer(host, resourceServer, url);
             DownloadWithCurl(url, target);
 
             var engine = new List<double>();
             var curl = new List<double>();
             for (var round = 0; round < Rounds; round++)
             {
-                engine.Add(DownloadWithRequest(url, target));
+                engine.Add(DownloadWithResourceServer(host, resourceServer, url));
                 curl.Add(DownloadWithCurl(url, target));
             }
 
             var engineRate = MegabytesPerSecond(Median(engine));
             var curlRate = MegabytesPerSecond(Median(curl));
-            Console.WriteLine($"Download of {FileSize / (1024 * 1024)} MiB from loopback Kestrel, median of {Rounds} rounds");
-            Console.WriteLine($"  HttpFileRequest: {engineRate,8:F0} MiB/s  ({Median(engine):F3} s; runs {string.Join(", ", engine.Select(s => s.ToString("F3")))})");
+            Console.WriteLine($"Download of {FileSize / (1024 * 1024)} MiB from the content server on loopback, median of {Rounds} rounds");
+            Console.WriteLine($"  ResourceServer:  {engineRate,8:F0} MiB/s  ({Median(engine):F3} s; runs {string.Join(", ", engine.Select(s => s.ToString("F3")))})");
             Console.WriteLine($"  curl -o:         {curlRate,8:F0} MiB/s  ({Median(curl):F3} s; runs {string.Join(", ", curl.Select(s => s.ToString("F3")))})");
             Console.WriteLine($"  ratio: {engineRate / curlRate:F2} (target >= 0.90)");
             return 0;
@@ -61,20 +56,32 @@ internal static class DownloadMeasurement
         }
     }
 
-    private static double DownloadWithRequest(string url, string target)
+    /// <summary>From the request to the final callback, with frames paced at 60 per second like the window's.</summary>
+    private static double DownloadWithResourceServer(HeadlessHost host, ResourceServer resourceServer, string url)
     {
-        File.Delete(target);
+        var staged = ResourceServer.StagingPath("Big");
+        File.Delete(staged);
+        var final = 0f;
         var clock = Stopwatch.StartNew();
-        using var request = HttpFileRequest.Get(url, target).Send();
-        while (!request.isDone)
+        resourceServer.DownloadFromUrl(new Content { name = "Big", url = url }, info => final = info.progress);
+        var frame = TimeSpan.FromSeconds(1.0 / 60.0);
+        var next = clock.Elapsed;
+        while (final is not (1f or -1f))
         {
-            Thread.Sleep(1);
+            next += frame;
+            var wait = next - clock.Elapsed;
+            if (wait > TimeSpan.Zero)
+            {
+                Thread.Sleep(wait);
+            }
+
+            host.Step(1, (float)frame.TotalSeconds);
         }
 
         var seconds = clock.Elapsed.TotalSeconds;
-        if (request.result != HttpRequestResult.Success || new FileInfo(target).Length != FileSize)
+        if (final != 1f || new FileInfo(staged).Length != FileSize)
         {
-            throw new InvalidOperationException($"HttpFileRequest failed: {request.result} {request.error}");
+            throw new InvalidOperationException("the ResourceServer download failed");
         }
 
         return seconds;

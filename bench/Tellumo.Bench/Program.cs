@@ -12,5 +12,5 @@ if (args is ["packages", ..])
     return PackageMemoryMeasurement.Run();
 }
 
-BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+BenchmarkSwitcher.FromAssembly(typeof(FrameBenchmark).Assembly).Run(args);
 return 0;
