@@ -52,6 +52,9 @@ public static class EngineLoop
         Light.Reset();
         MeshRenderer.Reset();
         RenderSettings.Reset();
+        Media.AudioSource.Reset();
+        Media.VideoPlayer.Reset();
+        Media.Microphone.Reset();
         Canvas.Reset();
         EventSystem.Reset();
         AnimatorSystem.Reset();

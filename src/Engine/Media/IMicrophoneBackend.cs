@@ -19,4 +19,9 @@ public interface IMicrophoneBackend
     bool IsRecording(string? deviceName);
 
     void End(string? deviceName);
+
+    /// <summary>Moves a source that plays recorded audio on the frame clock on; live devices need nothing.</summary>
+    void Advance(double seconds)
+    {
+    }
 }

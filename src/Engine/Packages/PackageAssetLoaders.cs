@@ -10,7 +10,14 @@ namespace Tellumo.Engine;
 /// </summary>
 public static class PackageAssetLoaders
 {
-    private static readonly ConcurrentDictionary<string, Func<string, byte[], object?>> loaders = new(StringComparer.OrdinalIgnoreCase);
+    private static readonly ConcurrentDictionary<string, Func<string, byte[], object?>> loaders = new(StringComparer.OrdinalIgnoreCase)
+    {
+        ["png"] = Media.Texture2D.FromEncoded,
+        ["jpg"] = Media.Texture2D.FromEncoded,
+        ["wav"] = (name, bytes) => Media.AudioClipLoader.FromBytes(name, bytes, "wav"),
+        ["ogg"] = (name, bytes) => Media.AudioClipLoader.FromBytes(name, bytes, "ogg"),
+        ["avi"] = Media.VideoClip.FromBytes,
+    };
 
     public static void Register(string extension, Func<string, byte[], object?> load) => loaders[extension.TrimStart('.')] = load;
 

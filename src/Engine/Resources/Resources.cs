@@ -96,5 +96,8 @@ public static class Resources
     private static void RegisterDefaults()
     {
         RegisterLoader([".txt", ".json", ".csv", ".xml", ".bytes", ""], file => new TextAsset(Path.GetFileNameWithoutExtension(file), File.ReadAllBytes(file)));
+        RegisterLoader([".png", ".jpg"], file => Media.Texture2D.FromEncoded(Path.GetFileNameWithoutExtension(file), File.ReadAllBytes(file)));
+        RegisterLoader([".wav", ".ogg"], Media.AudioClipLoader.Load);
+        RegisterLoader([".avi"], Media.VideoClip.Load);
     }
 }
