@@ -64,7 +64,6 @@ public static class UiParts
     {
         var image = Element(parent, name, position, size, anchor).gameObject.AddComponent<Image>();
         image.color = color;
-        image.sprite = RoundedSprites.For(size, MathF.Min(28f, size.Y * 0.5f));
         return image;
     }
 
