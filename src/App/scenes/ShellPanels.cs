@@ -25,7 +25,7 @@ public static class ShellPanels
             card,
             "Message",
             UiParts.Pick(
-                "欢迎来到小喇叭！请和爸爸妈妈一起读一读《隐私政策》和《用户协议》，同意后就可以开始听故事啦。",
+                "欢迎来到小喇叭！请和爸爸妈妈一起读一读隐私政策和用户协议，同意后就可以开始听故事啦。",
                 "Welcome to Tellumo! Please read the Privacy Policy and the User Agreement with a grown-up. Say yes, and the stories can begin."),
             28f,
             UiParts.Ink,
@@ -41,7 +41,7 @@ public static class ShellPanels
         return panel;
     }
 
-    /// <summary>The settings panel, hidden until its opener shows it, and a round gear button at the top right that does.</summary>
+    /// <summary>The settings panel, hidden until its opener shows it, and the button at the top right that does.</summary>
     public static SettingPanel Settings()
     {
         var canvas = UiParts.Canvas("SettingCanvas", SettingsSortingOrder);
@@ -68,10 +68,8 @@ public static class ShellPanels
         root.gameObject.SetActive(false);
 
         var gearCanvas = UiParts.Canvas("SettingButtonCanvas", SettingsSortingOrder - 1);
-        var gear = UiParts.Element(gearCanvas, "OpenSettings", new Vector2(-24f, -24f), new Vector2(96f, 96f), Vector2.One).gameObject.AddComponent<Image>();
-        gear.color = UiParts.Sun;
-        gear.gameObject.AddComponent<Button>().onClick.AddListener(() => root.gameObject.SetActive(true));
-        UiParts.Label(gear, "Label", UiParts.Pick("设置", "Set"), 28f, UiParts.Ink);
+        var open = UiParts.Button(gearCanvas, "OpenSettings", UiParts.Pick("设置", "Settings"), UiParts.Sun, new Vector2(-24f, -24f), new Vector2(170f, 80f), () => root.gameObject.SetActive(true), 28f, Vector2.One);
+        open.GetComponentInChildren<Text>()!.color = UiParts.Ink;
         return panel;
     }
 

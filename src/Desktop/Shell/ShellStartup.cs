@@ -56,6 +56,12 @@ public static class ShellStartup
             }
         }
 
+        if (first != SceneNames.Start)
+        {
+            // The splash is where the stored language and spell-check choice are read.
+            Global.LoadConfig();
+        }
+
         SceneManager.LoadSceneNow(first);
         if (options.inputScriptPath is not null)
         {
