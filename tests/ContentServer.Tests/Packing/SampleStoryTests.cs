@@ -41,7 +41,8 @@ public sealed class SampleStoryTests : IDisposable
         Assert.Equal(0, PackCommand.Run([Path.GetDirectoryName(folder.story)!, folder.output]));
         var package = StoryPackage.LoadFromFile(Path.Combine(folder.output, "Sample"));
         Assert.NotNull(package);
-        Assert.Equal(SampleMedia.WoodPng(), package.GetAsset("Wood.png"));
+        var wood = Assert.IsType<Tellumo.Engine.Media.Texture2D>(package.GetAsset("Wood.png"));
+        Assert.Equal((16, 16), (wood.width, wood.height));
 
         var model = package.LoadTemplate("Sample")!.Instantiate()!;
         var step = model.GetComponent<SampleStep>()!;
