@@ -45,7 +45,6 @@ var hostOptions = new HostOptions
 };
 
 using var host = new RaylibHost(hostOptions);
-Tellumo.Engine.Media.VideoPlayer.decodePictures = true;
 if (options.demo == "widgets")
 {
     WidgetsDemo.Show(host);
