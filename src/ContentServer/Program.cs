@@ -1,4 +1,4 @@
 using Tellumo.ContentServer.Commands;
 
-ICommand[] commands = [new ServeCommand(), new PublishCommand(), new PackStoriesCommand(), new CheckStoriesCommand(), new Tellumo.ContentServer.Authoring.SplashVideoCommand()];
+ICommand[] commands = [new ServeCommand(), new PublishCommand(), new PackStoriesCommand(), new CheckStoriesCommand(), new Tellumo.ContentServer.Authoring.SplashVideoCommand(), new Tellumo.ContentServer.Authoring.StoryArtCommand()];
 return await CommandDispatcher.RunAsync(commands, args, Console.Out, Console.Error);

@@ -8,8 +8,8 @@ public static class Scenes
     public static void RegisterAll()
     {
         SceneManager.Register(SceneNames.Start, StartScene.Build);
-        SceneManager.Register(SceneNames.SelectStoryPad, SelectionPlaceholderScene.Build);
-        SceneManager.Register(SceneNames.SelectStoryPhone, SelectionPlaceholderScene.Build);
+        SceneManager.Register(SceneNames.SelectStoryPad, SelectStoryScene.BuildPad);
+        SceneManager.Register(SceneNames.SelectStoryPhone, SelectStoryScene.BuildPhone);
         SceneManager.Register(SceneNames.Story, StoryPlaceholderScene.Build);
         SceneManager.Register(SceneNames.Quit, QuitScene.Build);
     }

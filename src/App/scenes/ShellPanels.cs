@@ -41,8 +41,12 @@ public static class ShellPanels
         return panel;
     }
 
-    /// <summary>The settings panel, hidden until its opener shows it, and the button at the top right that does.</summary>
-    public static SettingPanel Settings()
+    /// <summary>
+    /// The settings panel, hidden until its opener shows it, and the button at the top right that does.
+    /// With <paramref name="toggle"/> the opener is a round menu button above the panel that opens and
+    /// closes it through the screen (which hands it the button's picture to swap).
+    /// </summary>
+    public static SettingPanel Settings(Action<Image>? toggle = null)
     {
         var canvas = UiParts.Canvas("SettingCanvas", SettingsSortingOrder);
         var root = UiParts.Backdrop(canvas, "SettingPanel", UiParts.Shade);
@@ -60,12 +64,23 @@ public static class ShellPanels
         UiParts.Button(card, "ShowUserAgreement", UiParts.Pick("用户协议", "User Agreement"), UiParts.Grape, new Vector2(170f, 30f), new Vector2(300f, 64f), panel.ShowUserAgreement, 26f);
         UiParts.Button(card, "ShowThirdPartyRights", UiParts.Pick("第三方组件", "Open-source parts"), UiParts.Grape, new Vector2(-170f, -60f), new Vector2(300f, 64f), panel.ShowThirdPartyRights, 26f);
         UiParts.Button(card, "SendMailTo", UiParts.Pick("意见反馈", "Send feedback"), UiParts.Leaf, new Vector2(170f, -60f), new Vector2(300f, 64f), panel.SendMailTo, 26f);
-        UiParts.Button(card, "Close", UiParts.Pick("好了", "Done"), UiParts.Coral, new Vector2(0f, -190f), new Vector2(300f, 80f), () => root.gameObject.SetActive(false));
+        var close = UiParts.Button(card, "Close", UiParts.Pick("好了", "Done"), UiParts.Coral, new Vector2(0f, -190f), new Vector2(300f, 80f), () => root.gameObject.SetActive(false));
 
         panel.privacyPolicyPanel = Document(root, "PrivacyPolicyPanel", UiParts.Pick(LegalTexts.PrivacyTitleChinese, LegalTexts.PrivacyTitleEnglish), UiParts.Pick(LegalTexts.PrivacyChinese, LegalTexts.PrivacyEnglish));
         panel.userAgreementPanel = Document(root, "UserAgreementPanel", UiParts.Pick(LegalTexts.AgreementTitleChinese, LegalTexts.AgreementTitleEnglish), UiParts.Pick(LegalTexts.AgreementChinese, LegalTexts.AgreementEnglish));
         panel.thirdPartyRightsPanel = Rights(root);
         root.gameObject.SetActive(false);
+
+        if (toggle is not null)
+        {
+            var menuCanvas = UiParts.Canvas("SettingButtonCanvas", SettingsSortingOrder + 1);
+            var menu = UiParts.Card(menuCanvas, "OpenSettings", new Vector2(-24f, -24f), new Vector2(88f, 88f), Color.white, Vector2.One);
+            menu.sprite = ResManager.LoadSprite(StorySelectScene.MenuPicture);
+            menu.gameObject.AddComponent<Button>().onClick.AddListener(() => toggle(menu));
+            close.onClick.RemoveAllListeners();
+            close.onClick.AddListener(() => toggle(menu));
+            return panel;
+        }
 
         var gearCanvas = UiParts.Canvas("SettingButtonCanvas", SettingsSortingOrder - 1);
         var open = UiParts.Button(gearCanvas, "OpenSettings", UiParts.Pick("设置", "Settings"), UiParts.Sun, new Vector2(-24f, -24f), new Vector2(170f, 80f), () => root.gameObject.SetActive(true), 28f, Vector2.One);

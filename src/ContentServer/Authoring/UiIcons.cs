@@ -1,0 +1,70 @@
+namespace Tellumo.ContentServer.Authoring;
+
+/// <summary>The round icons of the selection screen: menu, close, sound on and sound off.</summary>
+public static class UiIcons
+{
+    public const int Size = 96;
+
+    private static readonly (byte, byte, byte) Ink = (52, 58, 94);
+    private static readonly (byte, byte, byte) White = (255, 255, 255);
+    private static readonly (byte, byte, byte) Sun = (255, 200, 72);
+    private static readonly (byte, byte, byte) Coral = (255, 122, 107);
+
+    /// <summary>Every icon by its resource path under the built-in resources.</summary>
+    public static IReadOnlyDictionary<string, Func<byte[]>> All { get; } = new Dictionary<string, Func<byte[]>>
+    {
+        ["UI/Main/Menu"] = Menu,
+        ["UI/Main/Close-2"] = Close,
+        ["UI/Main/Mute"] = () => Speaker(muted: false),
+        ["UI/Main/UnMute"] = () => Speaker(muted: true),
+    };
+
+    private static Painter Disc((byte, byte, byte) colour)
+    {
+        var p = new Painter(Size, Size);
+        p.Circle(48, 50, 44, (0, 0, 0), 0.18);
+        p.Circle(48, 47, 44, colour);
+        return p;
+    }
+
+    private static byte[] Menu()
+    {
+        var p = Disc(Sun);
+        for (var i = -1; i <= 1; i++)
+        {
+            p.Line(30, 47 + (i * 13), 66, 47 + (i * 13), 7, Ink);
+        }
+
+        return p.pixels;
+    }
+
+    private static byte[] Close()
+    {
+        var p = Disc(Coral);
+        p.Line(33, 32, 63, 62, 8, White);
+        p.Line(63, 32, 33, 62, 8, White);
+        return p.pixels;
+    }
+
+    private static byte[] Speaker(bool muted)
+    {
+        var p = Disc(White);
+        p.RoundedRect(24, 38, 38, 56, 3, Ink);
+        p.Polygon([(34, 40), (52, 26), (52, 68), (34, 54)], Ink);
+        if (muted)
+        {
+            p.Line(60, 36, 76, 58, 6, Coral);
+            p.Line(76, 36, 60, 58, 6, Coral);
+        }
+        else
+        {
+            p.Ring(52, 47, 12, 5, Ink);
+            p.Ring(52, 47, 24, 5, Ink);
+            p.Polygon([(52, 10), (90, 47), (52, 84), (40, 47)], White);
+            p.RoundedRect(24, 38, 38, 56, 3, Ink);
+            p.Polygon([(34, 40), (52, 26), (52, 68), (34, 54)], Ink);
+        }
+
+        return p.pixels;
+    }
+}
