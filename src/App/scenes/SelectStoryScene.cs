@@ -83,6 +83,7 @@ public static class SelectStoryScene
         UiParts.LabelAt(card, "Title", UiParts.Pick("故事书架", "Story Shelf"), 36f, UiParts.Ink, new Vector2(0f, 140f), new Vector2(600f, 70f));
         mask.message = UiParts.LabelAt(card, "Message", "", 28f, UiParts.Ink, new Vector2(0f, 20f), new Vector2(560f, 140f));
         mask.buttonRetry = PlainButton(card, "Retry", UiParts.Pick("再试一次", "Try again"), UiParts.Leaf, new Vector2(0f, -115f), new Vector2(280f, 80f), 30f, null);
+        mask.buttonRetry.gameObject.SetActive(false);
         return mask;
     }
 
