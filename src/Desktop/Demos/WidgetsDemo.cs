@@ -72,7 +72,7 @@ public static class WidgetsDemo
         SceneParts.Primitive("Sphere", PrimitiveType.Sphere, new Vector3(-1.2f, 0.6f, 0.8f), new Color(0.3f, 0.5f, 0.95f), 1.2f);
         SceneParts.Primitive("Cylinder", PrimitiveType.Cylinder, new Vector3(0.9f, 0.5f, 0.6f), new Color(0.95f, 0.8f, 0.25f), 0.5f);
         SceneParts.Primitive("Capsule", PrimitiveType.Capsule, new Vector3(2.8f, 0.75f, 0.3f), new Color(0.65f, 0.4f, 0.85f), 0.75f).AddComponent<Spin>();
-        var board = SceneParts.Primitive("Board", PrimitiveType.Quad, new Vector3(0f, 1.6f, -2.5f), Color.white, 2.4f);
+        var board = SceneParts.Primitive("Board", PrimitiveType.Quad, new Vector3(1.9f, 0.8f, -2.5f), Color.white, 1.4f);
         board.GetComponent<MeshRenderer>()!.material.mainTexture = new CheckerTexture(64, 8, (250, 250, 245), (240, 150, 60));
     }
 
