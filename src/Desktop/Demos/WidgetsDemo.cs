@@ -99,12 +99,16 @@ public static class WidgetsDemo
         sticker.sprite = Sprite.FromTexture(new CheckerTexture(80, 4, (255, 230, 120), (120, 200, 255)), 80, 80);
         UiParts.Panel("Swatch", root, Swatch, SwatchColor);
 
-        // The video player's render texture goes into this raw image once video playback is drawn.
+        // The splash video, looping into a render texture that a raw image shows.
         var slot = new Rect(928f, 508f, 320f, 180f);
         UiParts.Panel("Video Frame", root, new Rect(slot.x - 4f, slot.y - 4f, slot.width + 8f, slot.height + 8f), Color.white, cornerRadius: 8f);
-        var video = UiParts.Element("Video", root, slot).AddComponent<RawImage>();
-        video.texture = new CheckerTexture(320, 8, (40, 44, 60), (70, 76, 100));
-        UiParts.Label(UiParts.Element("Video Caption", root, slot), "视频 · Video", 28f, Color.white, TextAnchor.MiddleCenter);
+        var screen = UiParts.Element("Video", root, slot);
+        var picture = new Tellumo.Engine.Media.RenderTexture(320, 180);
+        screen.AddComponent<RawImage>().texture = picture;
+        var player = screen.AddComponent<Tellumo.Engine.Media.VideoPlayer>();
+        player.clip = Resources.Load<Tellumo.Engine.Media.VideoClip>("Video/Splash");
+        player.isLooping = true;
+        player.targetTexture = picture;
     }
 
     /// <summary>An area given in canvas coordinates, relative to a parent element placed at <paramref name="parent"/>.</summary>
