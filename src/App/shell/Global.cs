@@ -1,3 +1,5 @@
+using Tellumo.Engine;
+
 namespace Velmora;
 
 /// <summary>Settings and device facts the whole application shares; every scene reads the fields directly.</summary>
@@ -19,6 +21,9 @@ public static class Global
 
     public static bool bASRValid;
 
+    /// <summary>Deployment setting: dialogue lines listen to the microphone level instead of the speech recogniser.</summary>
+    public static bool bMicLevelOnly;
+
     public static bool bHuaweiAR;
 
     public static bool bSpellCheck = true;
@@ -35,4 +40,25 @@ public static class Global
 
     /// <summary>A catalogue download succeeded in this process, so later visits read the device copy.</summary>
     public static bool bDownloadXml;
+
+    /// <summary>Reads the persisted language and spell-check choice; the speech recogniser is in use from here on.</summary>
+    public static void LoadConfig()
+    {
+        var stored = Preferences.GetInt("LANGUAGE_KEY", -1);
+        language = stored is 0 or -1 ? Language.CN : Language.EN;
+        bSpellCheck = Preferences.GetInt("SPELL_CHECK", 1) == 1;
+        bASRValid = !bMicLevelOnly;
+    }
+
+    /// <summary>Tablet layout when width / height is at least 0.6.</summary>
+    public static bool isDeviceTablet()
+    {
+        var width = Screen.width;
+        var height = Screen.height;
+        var ratio = (float)width / height;
+        Log.Info($"W = {width}, H = {height}, r = {ratio}");
+        var tablet = ratio >= 0.6f;
+        Log.Info(tablet ? "Pad" : "Phone");
+        return tablet;
+    }
 }
