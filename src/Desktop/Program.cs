@@ -4,6 +4,7 @@ using Tellumo.Desktop.Demos;
 using Tellumo.Engine;
 using Tellumo.Engine.Raylib;
 
+args = Tellumo.Platform.Desktop.Speech.DesktopSpeech.Configure(args);
 var (options, error) = DesktopOptions.Parse(args);
 if (options is null)
 {
