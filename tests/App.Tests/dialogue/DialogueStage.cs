@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tellumo.App.Platform;
 using Tellumo.Engine;
+using Tellumo.Engine.Media;
 using Tellumo.Testing;
 using Velmora;
 
@@ -14,9 +15,10 @@ internal sealed class DialogueStage : IDisposable
 {
     private readonly Global.Language language = Global.language;
 
-    public DialogueStage(Global.Language speech, bool levelMode = false, int width = 1080, int height = 1920)
+    public DialogueStage(Global.Language speech, bool levelMode = false, int width = 1080, int height = 1920, IMicrophoneBackend? microphone = null)
     {
         host = new HeadlessHost(width, height);
+        Microphone.backend = microphone;
         Preferences.SetInt("LANGUAGE_KEY", (int)speech);
         Global.bMicLevelOnly = levelMode;
         Global.bASRValid = !levelMode;
