@@ -15,7 +15,7 @@ internal sealed class DialogueStage : IDisposable
 {
     private readonly Global.Language language = Global.language;
 
-    public DialogueStage(Global.Language speech, bool levelMode = false, int width = 1080, int height = 1920, IMicrophoneBackend? microphone = null)
+    public DialogueStage(Global.Language speech, bool levelMode = false, int width = 1080, int height = 1920, IMicrophoneBackend? microphone = null, IVoiceUtils? library = null)
     {
         host = new HeadlessHost(width, height);
         Microphone.backend = microphone;
@@ -23,7 +23,7 @@ internal sealed class DialogueStage : IDisposable
         Global.bMicLevelOnly = levelMode;
         Global.bASRValid = !levelMode;
         PlatformServices.Permissions = new GrantedPermissions();
-        PlatformServices.VoiceUtilsFactory = () => recognizer;
+        PlatformServices.VoiceUtilsFactory = () => library ?? recognizer;
         var canvas = new GameObject("Canvas");
         canvas.AddComponent<Canvas>();
         panel = DialoguePanelPart.Build(canvas.transform);
