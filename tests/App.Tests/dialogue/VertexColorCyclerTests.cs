@@ -128,4 +128,23 @@ public sealed class VertexColorCyclerTests : IDisposable
         Assert.Equal(VerticalAlignment.Middle, s.text.verticalAlignment);
         Assert.Equal(language == Global.Language.CN, s.host.HasLog("width = 900, lineMaxLength = 14"));
     }
+
+    [Fact]
+    public void AStepWritesTheFourColoursOfOneCharacterAndAllocatesNothing()
+    {
+        var s = Stage();
+        s.ShowChildLine("小朋友们，今天我们一起去森林里看看小动物们");
+        s.cycler.voiceSpeed = 20;
+        var colours = s.cycler.textInfo!.meshInfo[0].colors32;
+        s.cycler.UpdateAnimate();
+
+        for (var step = 0; step < 30; step++)
+        {
+            var before = colours.ToArray();
+            var allocated = GC.GetAllocatedBytesForCurrentThread();
+            s.cycler.UpdateAnimate();
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - allocated);
+            Assert.Equal(4, before.Zip(colours).Count(p => p.First != p.Second));
+        }
+    }
 }
