@@ -35,6 +35,12 @@ public static class PlatformServices
         set => networkProbe = value;
     }
 
+    /// <summary>Creates the speech recogniser library object; without one, recognition never starts.</summary>
+    public static Func<IVoiceUtils>? VoiceUtilsFactory { get; set; }
+
+    /// <summary>The credential the recogniser library is initialised with; a deployment setting, never logged.</summary>
+    public static string AsrApiKey { get; set; } = "";
+
     private static InvalidOperationException NotInstalled(string name) =>
         new($"The platform service {name} has not been installed by the host.");
 }
