@@ -9,6 +9,8 @@ public static class PlatformServices
     private static IRuntimePermissions? permissions;
     private static IExternalOpener? opener;
     private static IToast? toast;
+    private static IArLayer? arLayer;
+    private static IVendorArSdk? vendorAr;
 
     public static IRuntimePermissions Permissions
     {
@@ -26,6 +28,20 @@ public static class PlatformServices
     {
         get => toast ?? throw NotInstalled(nameof(Toast));
         set => toast = value;
+    }
+
+    /// <summary>The engine's AR layer (the rig used on devices without the vendor engine).</summary>
+    public static IArLayer ArLayer
+    {
+        get => arLayer ?? throw NotInstalled(nameof(ArLayer));
+        set => arLayer = value;
+    }
+
+    /// <summary>The vendor AR engine (the rig used on the vendor's devices).</summary>
+    public static IVendorArSdk VendorAr
+    {
+        get => vendorAr ?? throw NotInstalled(nameof(VendorAr));
+        set => vendorAr = value;
     }
 
     private static InvalidOperationException NotInstalled(string name) =>
