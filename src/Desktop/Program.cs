@@ -1,20 +1,23 @@
 using Tellumo.ContentServer.Embedding;
 using Tellumo.Desktop;
 using Tellumo.Desktop.Demos;
+using Tellumo.Desktop.Options;
+using Tellumo.Desktop.Shell;
 using Tellumo.Engine;
 using Tellumo.Engine.Raylib;
 
-var (options, error) = DesktopOptions.Parse(args);
-if (options is null)
+var (shell, hostArgs, shellErrors) = ShellOptionsParser.Parse(args);
+var (options, error) = DesktopOptions.Parse(hostArgs);
+if (options is null || shellErrors.Count > 0)
 {
-    Console.Error.WriteLine(error);
-    Console.Error.WriteLine(DesktopOptions.Usage);
+    Console.Error.WriteLine(string.Join(Environment.NewLine, shellErrors.Append(error).OfType<string>()));
+    Console.Error.WriteLine(DesktopOptions.Usage + Environment.NewLine + ShellOptions.Help);
     return 2;
 }
 
 if (options.help)
 {
-    Console.WriteLine(DesktopOptions.Usage);
+    Console.WriteLine(DesktopOptions.Usage + Environment.NewLine + ShellOptions.Help);
     return 0;
 }
 
@@ -48,7 +51,12 @@ if (options.demo == "widgets")
 }
 else
 {
-    PlaceholderScene.Show(host);
+    var startErrors = ShellStartup.Start(shell, new ScriptScreenshots().Request);
+    if (startErrors.Count > 0)
+    {
+        Console.Error.WriteLine(string.Join(Environment.NewLine, startErrors));
+        return 2;
+    }
 }
 
 host.Run();

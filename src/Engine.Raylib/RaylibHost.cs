@@ -49,6 +49,7 @@ public sealed class RaylibHost : IDisposable
         grading = new ColorGrading();
         text = new TextRenderer(Path.Combine(Resources.root, "Fonts"));
         audio = new AudioOutput();
+        Media.VideoPlayer.decodePictures = true;
         EngineLoop.render = Render;
     }
 

@@ -11,6 +11,7 @@ public static class PlatformServices
     private static IToast? toast;
     private static IArLayer? arLayer;
     private static IVendorArSdk? vendorAr;
+    private static INetworkProbe? networkProbe;
 
     public static IRuntimePermissions Permissions
     {
@@ -42,6 +43,12 @@ public static class PlatformServices
     {
         get => vendorAr ?? throw NotInstalled(nameof(VendorAr));
         set => vendorAr = value;
+    }
+
+    public static INetworkProbe NetworkProbe
+    {
+        get => networkProbe ?? throw NotInstalled(nameof(NetworkProbe));
+        set => networkProbe = value;
     }
 
     private static InvalidOperationException NotInstalled(string name) =>

@@ -1,3 +1,6 @@
+using Tellumo.App.Platform;
+using Tellumo.Engine;
+
 namespace Velmora;
 
 /// <summary>Settings and device facts the whole application shares; every scene reads the fields directly.</summary>
@@ -35,4 +38,59 @@ public static class Global
 
     /// <summary>A catalogue download succeeded in this process, so later visits read the device copy.</summary>
     public static bool bDownloadXml;
+
+    /// <summary>Width / height at or above which the screen gets the tablet layout.</summary>
+    public const float TabletRatio = 0.6f;
+
+    private const int PingTimeoutMilliseconds = 3000;
+
+    /// <summary>Reads the persisted language and spell-check choice; any stored language value maps to CN or EN.</summary>
+    public static void LoadConfig()
+    {
+        var stored = Preferences.GetInt(PreferenceKeys.Language, -1);
+        language = stored is 0 or -1 ? Language.CN : Language.EN;
+        bSpellCheck = Preferences.GetInt(PreferenceKeys.SpellCheck, 1) == 1;
+        bASRValid = true;
+    }
+
+    public static void SaveConfig()
+    {
+        Preferences.SetInt(PreferenceKeys.Language, (int)language);
+        Preferences.Save();
+    }
+
+    /// <summary>One ping to the probe host; a probe that cannot even be sent counts as connected so screens never block on it.</summary>
+    public static bool isNetworkValid()
+    {
+        try
+        {
+            if (PlatformServices.NetworkProbe.Ping(PingTimeoutMilliseconds))
+            {
+                Log.Info("网络连接信号正常");
+                return true;
+            }
+
+            Log.Info("网络连接无信号");
+            return false;
+        }
+        catch (Exception e)
+        {
+            Log.Info("网络连接信号异常" + e.Message);
+            return true;
+        }
+    }
+
+    public static bool isDeviceTablet()
+    {
+        int width = Screen.width;
+        int height = Screen.height;
+        float ratio = (float)width / height;
+        Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture, "W = {0}, H = {1}, r = {2}", width, height, ratio));
+        var tablet = ratio >= TabletRatio;
+        Log.Info(tablet ? "Pad" : "Phone");
+        return tablet;
+    }
+
+    /// <summary>Returns at once; the platform shows the toast when its UI side gets to it.</summary>
+    public static void ToastText(object str) => PlatformServices.Toast.Show(str?.ToString() ?? "");
 }

@@ -24,7 +24,7 @@ public sealed class TextureUploads : IDisposable
     /// <summary>The GPU texture for an engine texture object, or null when the object is not a texture this renderer knows.</summary>
     public Texture2D? Get(object? texture)
     {
-        if (texture is not IRgbaTexture source)
+        if (AsRgba(texture) is not { } source)
         {
             return null;
         }
@@ -50,6 +50,15 @@ public sealed class TextureUploads : IDisposable
         uploads[source] = (created, source.updateCount);
         return created;
     }
+
+    /// <summary>The engine's textures (a render texture shows its picture) seen as RGBA pictures.</summary>
+    private static IRgbaTexture? AsRgba(object? texture) => texture switch
+    {
+        IRgbaTexture rgba => rgba,
+        Media.Texture2D picture => EngineTexture.For(picture),
+        Media.RenderTexture target => EngineTexture.For(target.texture),
+        _ => null,
+    };
 
     public void Dispose()
     {
@@ -79,4 +88,23 @@ public sealed class TextureUploads : IDisposable
             return texture;
         }
     }
+}
+
+/// <summary>An engine texture as the renderer reads it; one view per texture, so uploads are found again.</summary>
+internal sealed class EngineTexture : IRgbaTexture
+{
+    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<Media.Texture2D, EngineTexture> views = [];
+    private readonly Media.Texture2D picture;
+
+    private EngineTexture(Media.Texture2D picture) => this.picture = picture;
+
+    public int width => picture.width;
+
+    public int height => picture.height;
+
+    public int updateCount => picture.updateCount;
+
+    public static EngineTexture For(Media.Texture2D picture) => views.GetValue(picture, p => new EngineTexture(p));
+
+    public ReadOnlySpan<byte> GetRawTextureData() => picture.GetRawTextureData();
 }

@@ -41,15 +41,16 @@ public sealed class SampleStoryTests : IDisposable
         Assert.Equal(0, PackCommand.Run([Path.GetDirectoryName(folder.story)!, folder.output]));
         var package = StoryPackage.LoadFromFile(Path.Combine(folder.output, "Sample"));
         Assert.NotNull(package);
-        Assert.Equal(SampleMedia.WoodPng(), package.GetAsset("Wood.png"));
+        var wood = Assert.IsType<Tellumo.Engine.Media.Texture2D>(package.GetAsset("Wood.png"));
+        Assert.Equal((16, 16), (wood.width, wood.height));
 
         var model = package.LoadTemplate("Sample")!.Instantiate()!;
         var step = model.GetComponent<SampleStep>()!;
         var door = model.transform.Find("Door")!.gameObject;
         var lamp = model.transform.Find("Lamp")!.gameObject;
         Assert.Same(door, step.door);
-        Assert.Equal(SampleMedia.ToneWav(), step.voice);
-        Assert.Equal(SampleMedia.WoodPng(), door.GetComponent<MeshRenderer>()!.material.mainTexture);
+        Assert.Equal(0.25f, Assert.IsType<Tellumo.Engine.Media.AudioClip>(step.voice).length, 2);
+        Assert.Same(wood, door.GetComponent<MeshRenderer>()!.material.mainTexture);
         Assert.False(lamp.activeSelf);
 
         host.Step(1, 0.1f);
@@ -81,7 +82,14 @@ public sealed class SampleStoryTests : IDisposable
     {
         Assert.Equal(0, PackCommand.Run([Path.GetDirectoryName(folder.story)!, folder.output]));
         var operation = StoryPackage.LoadFromFileAsync(Path.Combine(folder.output, "Sample"));
-        host.RunUntil(() => operation.isDone, 600, "the package load");
+        // The archive is read on a worker thread, so frames are stepped while real time passes.
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        while (!operation.isDone && DateTime.UtcNow < deadline)
+        {
+            host.Step(1);
+            Thread.Sleep(1);
+        }
+
         Assert.NotNull(operation.package);
         Assert.Equal("Sample", operation.package.name);
     }

@@ -1,0 +1,16 @@
+using Tellumo.Engine;
+
+namespace Velmora;
+
+/// <summary>The five scenes of the application, registered by name.</summary>
+public static class Scenes
+{
+    public static void RegisterAll()
+    {
+        SceneManager.Register(SceneNames.Start, StartScene.Build);
+        SceneManager.Register(SceneNames.SelectStoryPad, SelectionPlaceholderScene.Build);
+        SceneManager.Register(SceneNames.SelectStoryPhone, SelectionPlaceholderScene.Build);
+        SceneManager.Register(SceneNames.Story, StoryPlaceholderScene.Build);
+        SceneManager.Register(SceneNames.Quit, QuitScene.Build);
+    }
+}

@@ -1,0 +1,35 @@
+using Tellumo.Engine;
+using Tellumo.Engine.Media;
+
+namespace Velmora;
+
+/// <summary>The splash: the Tellumo title video over the sky colour it starts with, then the selection screen.</summary>
+public static class StartScene
+{
+    public const string VideoPath = "Video/Splash";
+
+    public static void Build()
+    {
+        var canvas = UiParts.Canvas("Canvas", 0);
+        UiParts.Backdrop(canvas, "Background", UiParts.Sky);
+        var clip = Resources.Load<VideoClip>(VideoPath);
+        var target = new RenderTexture(clip?.width ?? 640, clip?.height ?? 360);
+
+        var picture = UiParts.Element(canvas, "Splash", System.Numerics.Vector2.Zero, UiParts.ReferenceResolution).gameObject.AddComponent<RawImage>();
+        picture.texture = target.texture;
+        picture.enabled = false;
+
+        var player = new GameObject("VideoPlayer").AddComponent<VideoPlayer>();
+        player.clip = clip;
+        player.targetTexture = target;
+        player.aspectRatio = VideoAspectRatio.Stretch;
+        if (clip is null)
+        {
+            Log.Error($"[StartScene] the splash video {VideoPath} is missing");
+        }
+
+        var start = canvas.gameObject.AddComponent<SceneStart>();
+        start.rawImage = picture;
+        start.videoPlayer = player;
+    }
+}

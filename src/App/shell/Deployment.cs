@@ -1,0 +1,11 @@
+namespace Velmora;
+
+/// <summary>Deployment settings the shell needs beyond <see cref="Global"/>; the host fills them from its settings before the first scene.</summary>
+public static class Deployment
+{
+    /// <summary>The address the settings panel's feedback mail goes to.</summary>
+    public static string feedbackAddress = "feedback@tellumo.example";
+
+    /// <summary>Where the AR services installer is downloaded from.</summary>
+    public static string installerHost = "https://appgallery.huawei.com/";
+}

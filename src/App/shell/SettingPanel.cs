@@ -1,0 +1,63 @@
+using Tellumo.App.Platform;
+using Tellumo.Engine;
+
+namespace Velmora;
+
+/// <summary>The selection screen's settings: language switch, legal texts, other authors' rights and feedback mail.</summary>
+public sealed class SettingPanel : Behaviour
+{
+    public const string ChineseLabel = "中文（Chinese）";
+    public const string EnglishLabel = "英文（English）";
+    public const string MailFormat = "mailto:{0}?subject={1}";
+    public const string MailSubjectEnglish = "[Tellumo] Fallback";
+    public const string MailSubjectChinese = "[小喇叭] 意见与建议反馈";
+
+    public GameObject? thirdPartyRightsPanel;
+
+    public GameObject? privacyPolicyPanel;
+
+    public GameObject? userAgreementPanel;
+
+    public Text? recognationText;
+
+    public Text? languageText;
+
+    protected override void Start()
+    {
+        thirdPartyRightsPanel?.SetActive(false);
+        privacyPolicyPanel?.SetActive(false);
+        userAgreementPanel?.SetActive(false);
+        ShowLanguage();
+    }
+
+    /// <summary>Texts already on screen stay as they are; screens read the language when they next build their texts.</summary>
+    public void ChangeLanguage()
+    {
+        Global.language = Global.language == Global.Language.CN ? Global.Language.EN : Global.Language.CN;
+        ShowLanguage();
+        Global.SaveConfig();
+    }
+
+    public void ShowThirdPartyRights() => thirdPartyRightsPanel?.SetActive(true);
+
+    public void ShowPrivacyPolicy() => privacyPolicyPanel?.SetActive(true);
+
+    public void ShowUserAgreement() => userAgreementPanel?.SetActive(true);
+
+    public void SendMailTo() => PlatformServices.Opener.Open(MailUri(Deployment.feedbackAddress, Global.language));
+
+    /// <summary>The feedback link with every character outside ASCII percent-encoded as UTF-8.</summary>
+    public static string MailUri(string address, Global.Language language)
+    {
+        var subject = language == Global.Language.EN ? MailSubjectEnglish : MailSubjectChinese;
+        return new Uri(string.Format(System.Globalization.CultureInfo.InvariantCulture, MailFormat, address, subject)).AbsoluteUri;
+    }
+
+    private void ShowLanguage()
+    {
+        if (languageText is not null)
+        {
+            languageText.text = Global.language == Global.Language.CN ? ChineseLabel : EnglishLabel;
+        }
+    }
+}
