@@ -60,9 +60,10 @@ internal sealed class StageFixture : IDisposable
         Application.device = new DeviceProfile();
     }
 
-    /// <summary>Runs the start steps of the panels (the scan panel's waits half a second), then shows the scan.</summary>
+    /// <summary>Hides the scan as the stage does at its start, runs the panels' start steps (the scan panel's waits half a second), then shows the scan.</summary>
     public void StartScan()
     {
+        scanPanel.Show(false);
         platformManager.Init();
         host.AdvanceBy(0.6f);
         scanPanel.Show(true);
