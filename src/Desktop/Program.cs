@@ -53,6 +53,10 @@ if (options.demo == "widgets")
 {
     WidgetsDemo.Show(host);
 }
+else if (options.demo == "ar")
+{
+    ArDemo.Show(host);
+}
 else
 {
     var startErrors = ShellStartup.Start(shell, new ScriptScreenshots().Request);

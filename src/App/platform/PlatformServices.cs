@@ -9,6 +9,8 @@ public static class PlatformServices
     private static IRuntimePermissions? permissions;
     private static IExternalOpener? opener;
     private static IToast? toast;
+    private static IArLayer? arLayer;
+    private static IVendorArSdk? vendorAr;
     private static INetworkProbe? networkProbe;
 
     public static IRuntimePermissions Permissions
@@ -27,6 +29,20 @@ public static class PlatformServices
     {
         get => toast ?? throw NotInstalled(nameof(Toast));
         set => toast = value;
+    }
+
+    /// <summary>The engine's AR layer (the rig used on devices without the vendor engine).</summary>
+    public static IArLayer ArLayer
+    {
+        get => arLayer ?? throw NotInstalled(nameof(ArLayer));
+        set => arLayer = value;
+    }
+
+    /// <summary>The vendor AR engine (the rig used on the vendor's devices).</summary>
+    public static IVendorArSdk VendorAr
+    {
+        get => vendorAr ?? throw NotInstalled(nameof(VendorAr));
+        set => vendorAr = value;
     }
 
     public static INetworkProbe NetworkProbe
