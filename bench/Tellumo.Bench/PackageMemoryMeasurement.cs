@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.IO.Compression;
 using System.Text;
 using Tellumo.Engine;
+using Tellumo.Engine.Media;
 using Tellumo.Testing;
 
 namespace Tellumo.Bench;
@@ -66,26 +67,34 @@ internal static class PackageMemoryMeasurement
 
     private static string Change(long from, long to) => $"{(to - from) * 100.0 / from:+0.0;-0.0}%";
 
+    /// <summary>Noise PNGs (incompressible, so the file really is 20 MB) and a WAV the loader decodes to samples.</summary>
     private static void WritePackage(string file)
     {
         var random = new Random(5);
         using var zip = new ZipArchive(File.Create(file), ZipArchiveMode.Create);
-        void Add(string name, byte[] data)
+        void Add(string name, Action<Stream> write)
         {
             using var s = zip.CreateEntry(name, CompressionLevel.Fastest).Open();
-            s.Write(data);
+            write(s);
         }
 
-        Add("package.json", Encoding.UTF8.GetBytes("""{ "formatVersion": 1, "root": "Big" }"""));
+        Add("package.json", s => s.Write(Encoding.UTF8.GetBytes("""{ "formatVersion": 1, "root": "Big" }""")));
         var children = new StringBuilder();
-        for (var i = 0; i < 20; i++)
+        for (var i = 0; i < 18; i++)
         {
-            var texture = new byte[1024 * 1024];
-            random.NextBytes(texture);
-            Add($"assets/Texture{i}.png", texture);
+            var rgba = new byte[512 * 512 * 4];
+            random.NextBytes(rgba);
+            Add($"assets/Texture{i}.png", s => PngWriter.Write(s, 512, 512, rgba));
             children.Append(i > 0 ? "," : "").Append($$"""{ "name": "Part{{i}}", "transform": { "position": [{{i}}, 0, 0] }, "components": [ { "type": "MeshFilter" }, { "type": "MeshRenderer", "fields": { "material": { "mainTexture": { "asset": "Texture{{i}}.png" } } } }, { "type": "BoxCollider" } ] }""");
         }
 
-        Add("templates/Big.json", Encoding.UTF8.GetBytes($$"""{ "name": "Big", "children": [ {{children}} ] }"""));
+        var samples = new float[22050 * 2 * 24];
+        for (var i = 0; i < samples.Length; i++)
+        {
+            samples[i] = (float)(random.NextDouble() * 2 - 1);
+        }
+
+        Add("assets/Voice.wav", s => WavWriter.Write(s, samples, 2, 22050));
+        Add("templates/Big.json", s => s.Write(Encoding.UTF8.GetBytes($$"""{ "name": "Big", "children": [ {{children}} ] }""")));
     }
 }
