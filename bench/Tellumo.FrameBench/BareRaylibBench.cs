@@ -6,7 +6,7 @@ using static Raylib_cs.Raylib;
 
 namespace Tellumo.FrameBench;
 
-/// <summary>The same frame with Raylib-cs alone: no engine objects, no frame loop, no text layout.</summary>
+/// <summary>The same frame with Raylib-cs alone: no engine objects, no frame loop, no UI model, no text layout.</summary>
 public static unsafe class BareRaylibBench
 {
     public static double Run(int width, int height, string fontFolder)
@@ -52,6 +52,13 @@ public static unsafe class BareRaylibBench
             }
 
             EndMode3D();
+            for (var i = 0; i < BenchFrame.Images; i++)
+            {
+                var area = BenchFrame.ImageArea(i);
+                var c = BenchFrame.ImageColor(i);
+                DrawRectangleRec(new Rectangle(area.x, area.y, area.width * BenchFrame.FillOf(i), area.height), new Color(c.r, c.g, c.b, c.a));
+            }
+
             for (var line = 0; line < runs.Length; line++)
             {
                 var x = 20f;

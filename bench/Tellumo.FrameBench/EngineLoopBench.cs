@@ -12,13 +12,6 @@ public static class EngineLoopBench
         using var host = new RaylibHost(new HostOptions { width = width, height = height, vsync = false });
         SceneManager.Register("Bench", Build);
         SceneManager.LoadSceneNow("Bench");
-        host.drawOverlay += () =>
-        {
-            for (var i = 0; i < BenchFrame.Lines.Length; i++)
-            {
-                host.text.Draw(BenchFrame.Lines[i], new Vector2(20f, 20f + (i * BenchFrame.LineHeight)), BenchFrame.TextSize, Color.black);
-            }
-        };
 
         var times = new List<double>();
         var frames = 0;
@@ -57,6 +50,41 @@ public static class EngineLoopBench
             go.AddComponent<MeshFilter>().primitive = BenchFrame.Types[i % BenchFrame.Types.Length];
             go.AddComponent<MeshRenderer>().material.color = BenchFrame.ColorOf(i);
         }
+
+        BuildUi();
+    }
+
+    private static void BuildUi()
+    {
+        var canvas = new GameObject("Canvas").AddComponent<Canvas>().transform;
+        for (var i = 0; i < BenchFrame.Images; i++)
+        {
+            var image = Element("Image" + i, canvas, BenchFrame.ImageArea(i)).AddComponent<Image>();
+            image.color = BenchFrame.ImageColor(i);
+            image.type = Image.Type.Filled;
+            image.fillAmount = BenchFrame.FillOf(i);
+        }
+
+        for (var i = 0; i < BenchFrame.Lines.Length; i++)
+        {
+            var label = Element("Line" + i, canvas, new Rect(20f, 20f + (i * BenchFrame.LineHeight), 1240f, BenchFrame.LineHeight)).AddComponent<Text>();
+            label.text = BenchFrame.Lines[i];
+            label.fontSize = BenchFrame.TextSize;
+            label.color = Color.black;
+            label.wrapping = false;
+        }
+    }
+
+    /// <summary>An element placed by its top-left corner in window pixels.</summary>
+    private static GameObject Element(string name, Transform canvas, Rect area)
+    {
+        var go = new GameObject(name);
+        go.transform.SetParent(canvas, worldPositionStays: false);
+        var rect = RectTransform.Of(go);
+        rect.anchorMin = rect.anchorMax = rect.pivot = new Vector2(0f, 1f);
+        rect.sizeDelta = area.size;
+        rect.anchoredPosition = new Vector2(area.x, -area.y);
+        return go;
     }
 
     private static Light AddLight(LightType type, Vector3 position)

@@ -12,7 +12,7 @@ public sealed record DesktopOptions
           --screenshot PATH        save one screenshot as PNG ...
           --screenshot-after SEC   ... this many seconds after start (default 1)
           --quit-after SEC         close the window after this many seconds
-          --demo widgets           show the demonstration screen
+          --demo widgets|ar        show the demonstration screen or the simulated AR room
           --host URL               use the content server at URL instead of the built-in one
           --help                   show this help
         """;
@@ -98,9 +98,9 @@ public sealed record DesktopOptions
                     options = options with { quitAfter = quit };
                     break;
                 case "--demo":
-                    if (value != "widgets")
+                    if (value is not ("widgets" or "ar"))
                     {
-                        return (null, $"Unknown demo '{value}' (there is: widgets).");
+                        return (null, $"Unknown demo '{value}' (there are: widgets, ar).");
                     }
 
                     options = options with { demo = value };

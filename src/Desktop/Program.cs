@@ -5,19 +5,21 @@ using Tellumo.Desktop.Options;
 using Tellumo.Desktop.Shell;
 using Tellumo.Engine;
 using Tellumo.Engine.Raylib;
+using Tellumo.Platform.Desktop.Speech;
 
+args = DesktopSpeech.Configure(args);
 var (shell, hostArgs, shellErrors) = ShellOptionsParser.Parse(args);
 var (options, error) = DesktopOptions.Parse(hostArgs);
 if (options is null || shellErrors.Count > 0)
 {
     Console.Error.WriteLine(string.Join(Environment.NewLine, shellErrors.Append(error).OfType<string>()));
-    Console.Error.WriteLine(DesktopOptions.Usage + Environment.NewLine + ShellOptions.Help);
+    Console.Error.WriteLine(DesktopOptions.Usage + Environment.NewLine + ShellOptions.Help + Environment.NewLine + DesktopSpeech.Usage);
     return 2;
 }
 
 if (options.help)
 {
-    Console.WriteLine(DesktopOptions.Usage + Environment.NewLine + ShellOptions.Help);
+    Console.WriteLine(DesktopOptions.Usage + Environment.NewLine + ShellOptions.Help + Environment.NewLine + DesktopSpeech.Usage);
     return 0;
 }
 
@@ -32,6 +34,8 @@ Log.AddSink(logFile);
 Preferences.Load();
 
 // Stories come from the built-in content server unless another one is named.
+// Packages may name the application's story components; both the packing check and the stage need them.
+Velmora.StoryComponents.RegisterAll();
 await using var embedded = options.host is null ? await StartEmbeddedContentAsync() : null;
 Velmora.Global.host = options.host ?? embedded?.BaseUrl.ToString() ?? Velmora.Global.host;
 
@@ -48,6 +52,10 @@ using var host = new RaylibHost(hostOptions);
 if (options.demo == "widgets")
 {
     WidgetsDemo.Show(host);
+}
+else if (options.demo == "ar")
+{
+    ArDemo.Show(host);
 }
 else
 {

@@ -7,7 +7,7 @@ namespace Tellumo.Engine.Raylib;
 
 /// <summary>
 /// The desktop window: runs the engine loop with real frame times and draws each frame — the 3D scene
-/// (colour-graded), then the overlays such as UI and text. F11 toggles full screen, F12 saves a screenshot
+/// (colour-graded), then the UI canvases, then any overlays. F11 toggles full screen, F12 saves a screenshot
 /// into the data folder.
 /// </summary>
 public sealed class RaylibHost : IDisposable
@@ -19,6 +19,7 @@ public sealed class RaylibHost : IDisposable
     private readonly DesktopInput input = new();
     private readonly SceneRenderer scene;
     private readonly ColorGrading grading;
+    private readonly UIRenderer ui;
     private readonly AudioOutput audio;
     private bool focused = true;
     private bool screenshotTaken;
@@ -48,6 +49,8 @@ public sealed class RaylibHost : IDisposable
         scene = new SceneRenderer(textures);
         grading = new ColorGrading();
         text = new TextRenderer(Path.Combine(Resources.root, "Fonts"));
+        FontMetrics.current = new RaylibFontMetrics(text);
+        ui = new UIRenderer(textures, text);
         audio = new AudioOutput();
         Media.VideoPlayer.decodePictures = true;
         EngineLoop.render = Render;
@@ -97,6 +100,7 @@ public sealed class RaylibHost : IDisposable
     public void Dispose()
     {
         EngineLoop.render = null;
+        FontMetrics.current = HeadlessFontMetrics.instance;
         text.Dispose();
         grading.Dispose();
         scene.Dispose();
@@ -135,6 +139,7 @@ public sealed class RaylibHost : IDisposable
         grading.Begin(Screen.width, Screen.height);
         scene.Draw(Screen.width, Screen.height);
         grading.End();
+        ui.Draw(Screen.height);
         drawOverlay?.Invoke();
     }
 

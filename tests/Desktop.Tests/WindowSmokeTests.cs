@@ -16,7 +16,7 @@ public sealed class WindowSmokeTests : IDisposable
     }
 
     [SkippableFact]
-    public void The_widgets_demo_draws_its_scene_and_text_and_saves_a_screenshot()
+    public void The_widgets_demo_draws_its_scene_and_ui_and_saves_a_screenshot()
     {
         Skip.If(DesktopProgram.Display() is null, "No display: DISPLAY is unset and xvfb-run is not installed.");
         var shot = Path.Combine(folder, "shots", "shot.png");
@@ -34,15 +34,31 @@ public sealed class WindowSmokeTests : IDisposable
         {
             Assert.Equal((1280, 720), (image.Width, image.Height));
 
-            // The colour patch at the top right, drawn flat.
+            // The colour patch at the top right, a plain image.
             AssertColor(image, 1228, 52, new Color(230, 40, 150, 255));
 
-            // Sky: the camera's background, between the title and the patch.
-            AssertColor(image, 900, 40, new Color(158, 204, 242, 255));
+            // Sky: the camera's background, right of the status label.
+            AssertColor(image, 1050, 160, new Color(158, 204, 242, 255));
 
-            // The title is dark ink on the sky, Latin (left) and Chinese (middle) alike.
-            Assert.True(InkPixels(image, 32, 24, 120, 50) > 80, "No Latin title text.");
-            Assert.True(InkPixels(image, 185, 24, 110, 50) > 80, "No Chinese title text.");
+            // The title label is dark ink on the white panel, Latin (left) and Chinese (right) alike.
+            Assert.True(InkPixels(image, 48, 36, 130, 48) > 80, "No Latin title text.");
+            Assert.True(InkPixels(image, 195, 36, 85, 48) > 80, "No Chinese title text.");
+
+            // The progress bar at (48, 276), 400 × 24, is filled from the left to 0.6: green up to x 288, the track beyond.
+            AssertColor(image, 60, 288, new Color(70, 180, 90, 255));
+            AssertColor(image, 286, 288, new Color(70, 180, 90, 255));
+            AssertColor(image, 290, 288, new Color(214, 220, 230, 255));
+            AssertColor(image, 440, 288, new Color(214, 220, 230, 255));
+
+            // The button's colour, left of its centred label; white letters on it.
+            AssertColor(image, 680, 76, new Color(255, 170, 60, 255));
+            Assert.True(CountPixels(image, 700, 56, 200, 40, c => c.B > 200) > 80, "No label on the button.");
+
+            // The read-along text mesh: its first half in the highlight colour, the rest in ink.
+            static bool Highlighted(Color c) => Math.Abs(c.R - 235) < 30 && Math.Abs(c.G - 90) < 30 && Math.Abs(c.B - 30) < 30;
+            Assert.True(CountPixels(image, 48, 200, 180, 44, Highlighted) > 150, "No highlighted characters.");
+            Assert.Equal(0, CountPixels(image, 300, 200, 300, 44, Highlighted));
+            Assert.True(InkPixels(image, 300, 200, 300, 44) > 150, "The rest of the read-along line is missing.");
 
             // The floor and the lit objects fill the lower half: barely any sky there.
             var floor = GetImageColor(image, 640, 650);
@@ -62,15 +78,17 @@ public sealed class WindowSmokeTests : IDisposable
             $"At ({x}, {y}) expected {expected}, got {actual}.");
     }
 
-    private static int InkPixels(Image image, int left, int top, int width, int height)
+    private static int InkPixels(Image image, int left, int top, int width, int height) =>
+        CountPixels(image, left, top, width, height, c => c.R + c.G + c.B < 300);
+
+    private static int CountPixels(Image image, int left, int top, int width, int height, Func<Color, bool> wanted)
     {
         var count = 0;
         for (var y = top; y < top + height; y++)
         {
             for (var x = left; x < left + width; x++)
             {
-                var c = GetImageColor(image, x, y);
-                if (c.R + c.G + c.B < 300)
+                if (wanted(GetImageColor(image, x, y)))
                 {
                     count++;
                 }

@@ -76,6 +76,35 @@ public sealed class HeadlessHost : IDisposable
         }
     }
 
+    /// <summary>
+    /// Steps frames while real time passes, for work that runs on other threads (network transfers,
+    /// worker-thread loads); fails after <paramref name="timeoutSeconds"/> of wall-clock time.
+    /// </summary>
+    public void RunUntilRealTime(Func<bool> condition, string because, double timeoutSeconds = 15, float dt = DefaultFrameSeconds)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(timeoutSeconds);
+        while (!condition())
+        {
+            if (DateTime.UtcNow > deadline)
+            {
+                throw new TimeoutException($"Waited {timeoutSeconds} s for {because}; stopped at frame {Time.frameCount}, scene '{SceneManager.activeScene.name}'.");
+            }
+
+            Step(1, dt);
+            Thread.Sleep(1);
+        }
+    }
+
+    /// <summary>A loopback port nothing listens on at the moment of the call.</summary>
+    public static int FreePort()
+    {
+        var listener = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        listener.Start();
+        var port = ((System.Net.IPEndPoint)listener.LocalEndpoint).Port;
+        listener.Stop();
+        return port;
+    }
+
     public void Dispose()
     {
         Log.RemoveSink(recorder);

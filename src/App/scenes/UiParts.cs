@@ -64,6 +64,9 @@ public static class UiParts
     {
         var image = Element(parent, name, position, size, anchor).gameObject.AddComponent<Image>();
         image.color = color;
+
+        // Soft corners everywhere: the screens are for small children.
+        image.cornerRadius = MathF.Min(28f, size.Y * 0.5f);
         return image;
     }
 

@@ -22,6 +22,9 @@ public static class Global
 
     public static bool bASRValid;
 
+    /// <summary>Deployment setting: dialogue lines listen to the microphone level instead of the speech recogniser.</summary>
+    public static bool bMicLevelOnly;
+
     public static bool bHuaweiAR;
 
     public static bool bSpellCheck = true;
@@ -50,7 +53,7 @@ public static class Global
         var stored = Preferences.GetInt(PreferenceKeys.Language, -1);
         language = stored is 0 or -1 ? Language.CN : Language.EN;
         bSpellCheck = Preferences.GetInt(PreferenceKeys.SpellCheck, 1) == 1;
-        bASRValid = true;
+        bASRValid = !bMicLevelOnly;
     }
 
     public static void SaveConfig()

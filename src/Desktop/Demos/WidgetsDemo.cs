@@ -6,29 +6,58 @@ namespace Tellumo.Desktop.Demos;
 
 /// <summary>
 /// A screen with one of everything the renderer draws — lit primitives on a floor under a spot light,
-/// a textured quad, Chinese and English text — for looking at and for the window test.
+/// a textured quad, and over them a canvas of images, labels, a text mesh, a button and a slider — for
+/// looking at and for the window test. Positions are canvas units from the top left; at 1280×720 they
+/// are window pixels.
 /// </summary>
 public static class WidgetsDemo
 {
     public const string SceneName = "Widgets";
 
-    /// <summary>A flat patch the window test finds at a known place (window pixels, origin top left).</summary>
-    public static readonly Vector2 SwatchPosition = new(1200f, 24f);
+    public const string Sentence = "小猫在睡觉。The cat is sleeping.";
 
-    public static readonly Vector2 SwatchSize = new(56f, 56f);
+    public const string ReadAlong = "我们一起读故事。Let's read together!";
+
+    public static readonly Vector2 ReferenceResolution = new(1280f, 720f);
+
+    public static readonly Color Sky = Color.FromBytes(158, 204, 242, 255);
+
+    public static readonly Color Ink = Color.FromBytes(31, 41, 71, 255);
+
+    public static readonly Rect Swatch = new(1200f, 24f, 56f, 56f);
 
     public static readonly Color SwatchColor = Color.FromBytes(230, 40, 150, 255);
 
-    public static readonly Color Sky = Color.FromBytes(158, 204, 242, 255);
+    public static readonly Rect Progress = new(48f, 276f, 400f, 24f);
+
+    public const float ProgressAmount = 0.6f;
+
+    public static readonly Color ProgressColor = Color.FromBytes(70, 180, 90, 255);
+
+    public static readonly Color TrackColor = Color.FromBytes(214, 220, 230, 255);
+
+    public static readonly Rect ButtonArea = new(660f, 40f, 260f, 72f);
+
+    public static readonly Color ButtonColor = Color.FromBytes(255, 170, 60, 255);
+
+    public static readonly Rect ReadAlongArea = new(48f, 200f, 560f, 44f);
+
+    /// <summary>The colour of the read-along line's first half, as a story highlights what has been read.</summary>
+    public static readonly Color Highlight = Color.FromBytes(235, 90, 30, 255);
 
     public static void Show(RaylibHost host)
     {
         SceneManager.Register(SceneName, Build);
         SceneManager.LoadSceneNow(SceneName);
-        host.drawOverlay += () => DrawOverlay(host.text);
     }
 
     private static void Build()
+    {
+        BuildScene();
+        BuildUi();
+    }
+
+    private static void BuildScene()
     {
         SceneParts.Camera(new Vector3(0f, 3.2f, 7.5f), new Vector3(0f, 0.6f, 0f), Sky);
         SceneParts.Light(LightType.Directional, new Vector3(3f, 6f, 4f), Vector3.Zero, Color.white, 0.45f);
@@ -43,26 +72,118 @@ public static class WidgetsDemo
         SceneParts.Primitive("Sphere", PrimitiveType.Sphere, new Vector3(-1.2f, 0.6f, 0.8f), new Color(0.3f, 0.5f, 0.95f), 1.2f);
         SceneParts.Primitive("Cylinder", PrimitiveType.Cylinder, new Vector3(0.9f, 0.5f, 0.6f), new Color(0.95f, 0.8f, 0.25f), 0.5f);
         SceneParts.Primitive("Capsule", PrimitiveType.Capsule, new Vector3(2.8f, 0.75f, 0.3f), new Color(0.65f, 0.4f, 0.85f), 0.75f).AddComponent<Spin>();
-        var board = SceneParts.Primitive("Board", PrimitiveType.Quad, new Vector3(0f, 1.6f, -2.5f), Color.white, 2.4f);
+        var board = SceneParts.Primitive("Board", PrimitiveType.Quad, new Vector3(1.9f, 0.8f, -2.5f), Color.white, 1.4f);
         board.GetComponent<MeshRenderer>()!.material.mainTexture = new CheckerTexture(64, 8, (250, 250, 245), (240, 150, 60));
     }
 
-    private static void DrawOverlay(TextRenderer text)
+    private static void BuildUi()
     {
-        var ink = new Color(0.12f, 0.16f, 0.28f);
-        text.Draw("Tellumo 小喇叭 · Widgets", new Vector2(32f, 24f), 44f, ink);
-        text.Draw(
-            "小朋友，你好！This is a picture story for little ones. 我们一起读故事、学字母：A, B, C… Let's read together!",
-            new Vector2(32f, 90f),
-            24f,
-            ink,
-            560f);
-        Shapes.FillRectangle(SwatchPosition, SwatchSize, SwatchColor);
+        var root = UiParts.Canvas("Widgets Canvas", ReferenceResolution).transform;
 
-        // The video player's render texture goes into this frame once video playback is drawn.
-        var slot = new Vector2(Screen.width - 352f, Screen.height - 212f);
-        Shapes.FillRectangle(slot, new Vector2(320f, 180f), new Color(0.1f, 0.1f, 0.12f, 0.85f));
-        Shapes.FrameRectangle(slot, new Vector2(320f, 180f), 3f, Color.white);
-        text.Draw("视频 · Video", slot + new Vector2(0f, 74f), 28f, Color.white, 320f, TextAlign.Center);
+        var panelArea = new Rect(24f, 20f, 600f, 324f);
+        var panel = UiParts.Panel("Panel", root, panelArea, new Color(1f, 1f, 1f, 0.94f), cornerRadius: 22f).transform;
+        UiParts.Label(UiParts.Element("Title", panel, Within(panelArea, new Rect(48f, 32f, 560f, 56f))), "Tellumo 小喇叭 · Widgets", 40f, Ink);
+        UiParts.Label(UiParts.Element("Sentence", panel, Within(panelArea, new Rect(48f, 96f, 560f, 40f))), Sentence, 30f, Ink);
+        UiParts.Label(
+            UiParts.Element("Paragraph", panel, Within(panelArea, new Rect(48f, 140f, 560f, 56f))),
+            "小朋友，你好！This is a picture story for little ones. 一起学字母：A, B, C…",
+            20f,
+            new Color(0.3f, 0.34f, 0.45f));
+        ReadAlongLine(panel, Within(panelArea, ReadAlongArea));
+        ProgressBar(panel, Within(panelArea, Progress));
+
+        TapButton(root);
+        VolumeSlider(root, new Rect(660f, 196f, 360f, 28f));
+
+        var sticker = UiParts.Element("Sticker", root, new Rect(1104f, 24f, 80f, 80f)).AddComponent<Image>();
+        sticker.sprite = Sprite.FromTexture(new CheckerTexture(80, 4, (255, 230, 120), (120, 200, 255)), 80, 80);
+        UiParts.Panel("Swatch", root, Swatch, SwatchColor);
+
+        // The splash video, looping into a render texture that a raw image shows.
+        var slot = new Rect(928f, 508f, 320f, 180f);
+        UiParts.Panel("Video Frame", root, new Rect(slot.x - 4f, slot.y - 4f, slot.width + 8f, slot.height + 8f), Color.white, cornerRadius: 8f);
+        var screen = UiParts.Element("Video", root, slot);
+        var picture = new Tellumo.Engine.Media.RenderTexture(320, 180);
+        screen.AddComponent<RawImage>().texture = picture;
+        var player = screen.AddComponent<Tellumo.Engine.Media.VideoPlayer>();
+        player.clip = Resources.Load<Tellumo.Engine.Media.VideoClip>("Video/Splash");
+        player.isLooping = true;
+        player.targetTexture = picture;
+    }
+
+    /// <summary>An area given in canvas coordinates, relative to a parent element placed at <paramref name="parent"/>.</summary>
+    private static Rect Within(Rect parent, Rect area) => area with { x = area.x - parent.x, y = area.y - parent.y };
+
+    private static void ReadAlongLine(Transform parent, Rect area)
+    {
+        var line = UiParts.Element("Read Along", parent, area).AddComponent<TextMeshText>();
+        line.text = ReadAlong;
+        line.fontSize = 30f;
+        line.color = Ink;
+        line.enableWordWrapping = false;
+        line.raycastTarget = false;
+        line.ForceMeshUpdate();
+
+        var info = line.textInfo;
+        var highlight = Color32.From(Highlight);
+        for (var i = 0; i < info.characterCount / 2; i++)
+        {
+            var character = info.characterInfo[i];
+            info.meshInfo[character.meshIndex].colors32.AsSpan(character.vertexIndex, 4).Fill(highlight);
+        }
+
+        line.PushVertexColors();
+    }
+
+    private static void ProgressBar(Transform parent, Rect area)
+    {
+        var track = UiParts.Panel("Progress", parent, area, TrackColor).transform;
+        var fill = UiParts.Stretched("Progress Fill", track).AddComponent<Image>();
+        fill.color = ProgressColor;
+        fill.type = Image.Type.Filled;
+        fill.fillMethod = Image.FillMethod.Horizontal;
+        fill.fillOrigin = (int)Image.OriginHorizontal.Left;
+        fill.fillAmount = ProgressAmount;
+        fill.raycastTarget = false;
+    }
+
+    private static void TapButton(Transform root)
+    {
+        var image = UiParts.Panel("Button", root, ButtonArea, ButtonColor, cornerRadius: ButtonArea.height / 2f);
+        var button = image.gameObject.AddComponent<Button>();
+        UiParts.Label(UiParts.Stretched("Button Label", image.transform), "点我 · Tap me", 28f, Color.white, TextAnchor.MiddleCenter);
+
+        var status = UiParts.Label(UiParts.Element("Status", root, new Rect(660f, 124f, 420f, 40f)), "还没点 · Not tapped yet", 24f, Ink);
+        var taps = 0;
+        button.onClick.AddListener(() => status.text = $"点了 {++taps} 次 · Tapped {taps} times");
+    }
+
+    private static void VolumeSlider(Transform root, Rect area)
+    {
+        var track = UiParts.Panel("Slider", root, area, new Color(1f, 1f, 1f, 0.9f), cornerRadius: area.height / 2f);
+        var fill = UiParts.Stretched("Slider Fill", track.transform).AddComponent<Image>();
+        fill.color = Color.FromBytes(60, 130, 230, 255);
+        fill.cornerRadius = area.height / 2f;
+        fill.raycastTarget = false;
+        var slider = track.gameObject.AddComponent<Slider>();
+        slider.fillRect = fill.rectTransform;
+
+        var caption = UiParts.Label(UiParts.Element("Slider Caption", root, new Rect(area.x, area.yMax + 8f, area.width, 32f)), "", 22f, Ink);
+        slider.onValueChanged.AddListener(v => caption.text = $"音量 · Volume {MathF.Round(v * 100f)}%");
+        slider.value = 0.4f;
+
+        // Pressing or dragging along the bar sets the value where the pointer is.
+        var trigger = track.gameObject.AddComponent<EventTrigger>();
+        foreach (var kind in new[] { EventTriggerType.PointerDown, EventTriggerType.Drag })
+        {
+            var entry = new EventTrigger.Entry { eventID = kind };
+            entry.callback.AddListener(e =>
+            {
+                var rect = track.rectTransform;
+                var local = rect.ScreenToLocal(e.position);
+                slider.value = (local.X - rect.rect.xMin) / rect.rect.width;
+            });
+            trigger.triggers.Add(entry);
+        }
     }
 }

@@ -18,6 +18,8 @@ public sealed class ShellOptions
           --ar STATE               AR support: supported, needs-install or unsupported
           --permissions LIST       initial answers, e.g. camera=denied,microphone=granted
                                    (granted, denied, denied-forever)
+          --vendor-ar STATE        the vendor AR service: installed, not-installed, not-capable, or a
+                                   failure to simulate (install-timeout, camera-denied, too-old, ...)
         Settings: settings.json (feedback address, installer host, probe host) and device.json in the
         data folder; see README.
         """;

@@ -6,7 +6,7 @@ namespace Tellumo.Desktop.Options;
 /// <summary>Takes the shell's options out of the command line and leaves the rest for the window host.</summary>
 public static class ShellOptionsParser
 {
-    private static readonly string[] DeviceOptions = ["device-model", "device-name", "language", "ar", "permissions"];
+    private static readonly string[] DeviceOptions = ["device-model", "device-name", "language", "ar", "vendor-ar", "permissions"];
 
     public static (ShellOptions Options, List<string> Remaining, List<string> Errors) Parse(IReadOnlyList<string> args)
     {

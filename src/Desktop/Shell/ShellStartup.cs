@@ -1,6 +1,7 @@
 using Tellumo.App.Platform;
 using Tellumo.Desktop.Options;
 using Tellumo.Engine;
+using Tellumo.Platform.Desktop.Ar;
 using Tellumo.Platform.Desktop.Device;
 using Tellumo.Platform.Desktop.Network;
 using Tellumo.Platform.Desktop.Opening;
@@ -43,6 +44,7 @@ public static class ShellStartup
         PlatformServices.Opener = new DesktopOpener();
         PlatformServices.Toast = new DesktopToast();
         PlatformServices.NetworkProbe = new PingNetworkProbe(settings.probeHost);
+        SimulatedAr.Install(profile);
 
         foreach (var (key, value) in options.prefs)
         {

@@ -29,6 +29,9 @@ public sealed class DesktopInput
         var ctrl = IsKeyDown(KeyboardKey.LeftControl) || IsKeyDown(KeyboardKey.RightControl);
         pointers.Update(new PointerSnapshot(mouseDown, GetMousePosition(), ctrl, touches, width, height), input);
 
+        var delta = GetMouseDelta();
+        input.Mouse(new Vector2(delta.X, -delta.Y), IsMouseButtonDown(MouseButton.Right), GetMouseWheelMove());
+
         foreach (var (key, code) in KeyMap.keys)
         {
             if (IsKeyPressed(key))

@@ -121,8 +121,31 @@ public sealed unsafe class SceneRenderer : IDisposable
             return;
         }
 
-        var world = renderer.transform.localToWorldMatrix;
         var source = renderer.material;
+        if (source.shader == Engine.Material.ShadowCatcherShader)
+        {
+            // The renderer casts no shadows, so a shadow catcher has nothing to show.
+            return;
+        }
+
+        var depthOnly = source.shader == Engine.Material.DepthMaskShader;
+        if (depthOnly)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.ColorMask(false, false, false, false);
+        }
+
+        DrawSurface(renderer, filter, source);
+        if (depthOnly)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.ColorMask(true, true, true, true);
+        }
+    }
+
+    private void DrawSurface(MeshRenderer renderer, MeshFilter filter, Engine.Material source)
+    {
+        var world = renderer.transform.localToWorldMatrix;
         lighting.SetUnlit(source.unlit);
         var tint = ColorConversion.ToRaylib(source.color);
         if (filter.model is ModelAsset asset)

@@ -15,13 +15,16 @@ public sealed unsafe class GlyphFont : IDisposable
     private const int Padding = 4;
 
     private readonly string file;
+    private readonly byte[] data;
     private readonly HashSet<int> codepoints = [];
     private readonly List<int> added = [];
 
     public GlyphFont(string file, IEnumerable<int> initial)
     {
         this.file = file;
-        metrics = TrueTypeMetrics.Read(File.ReadAllBytes(file));
+        data = File.ReadAllBytes(file);
+        metrics = TrueTypeMetrics.Read(data);
+        advances = new GlyphAdvances(data);
         codepoints.UnionWith(initial);
         Rebuild();
     }
@@ -29,6 +32,8 @@ public sealed unsafe class GlyphFont : IDisposable
     public Font font { get; private set; }
 
     public TrueTypeMetrics metrics { get; }
+
+    public GlyphAdvances advances { get; }
 
     /// <summary>Adds the characters of <paramref name="text"/> this font draws; true when the atlas was rebuilt.</summary>
     public bool Require(string text, Func<int, bool> drawsHere)
@@ -61,20 +66,11 @@ public sealed unsafe class GlyphFont : IDisposable
         return true;
     }
 
-    /// <summary>The horizontal advance of a character at pixel size <paramref name="size"/>.</summary>
-    public float Advance(int codepoint, float size)
-    {
-        var index = GetGlyphIndex(font, codepoint);
-        var advance = font.Glyphs[index].AdvanceX;
-        return (advance != 0 ? advance : font.Recs[index].Width) * size / font.BaseSize;
-    }
-
     public void Dispose() => UnloadFont(font);
 
     private void Rebuild()
     {
         var list = codepoints.ToArray();
-        var data = File.ReadAllBytes(file);
         GlyphInfo* glyphs;
         fixed (byte* bytes = data)
         fixed (int* wanted = list)

@@ -6,36 +6,42 @@ namespace Tellumo.Engine.Raylib;
 
 /// <summary>
 /// Draws Chinese and Latin text with the bundled fonts, each character in the font that has it, on a
-/// shared baseline. Positions are window pixels with the origin at the top left.
+/// shared baseline. A character neither font has is drawn and measured as a question mark, so it does
+/// not vanish. Positions are window pixels with the origin at the top left.
 /// </summary>
 public sealed class TextRenderer : IDisposable
 {
+    /// <summary>Line pitch as a multiple of the pixel size; the glyphs sit in the middle of a line's height.</summary>
     public const float LineSpacing = 1.3f;
+
+    private const int Missing = '?';
 
     private readonly GlyphFont latin;
     private readonly GlyphFont cjk;
     private readonly List<TextLine> lines = [];
-    private readonly Func<int, bool> isCjk = FontChoice.IsCjk;
-    private readonly Func<int, bool> isLatin = c => !FontChoice.IsCjk(c);
-    private float measureSize;
+    private readonly Func<int, bool> inCjk;
+    private readonly Func<int, bool> inLatin;
     private readonly Func<int, float> measure;
+    private float measureSize;
 
     public TextRenderer(string fontFolder)
     {
         latin = new GlyphFont(Path.Combine(fontFolder, "DejaVuSans.ttf"), Enumerable.Range(32, 95));
         cjk = new GlyphFont(Path.Combine(fontFolder, "DroidSansFallbackFull.ttf"), "，。！？、：；“”《》（）".Select(c => (int)c));
+        inCjk = c => FontChoice.IsCjk(c) && cjk.advances.Has(c);
+        inLatin = c => !FontChoice.IsCjk(c) && latin.advances.Has(c);
         measure = c => Advance(c, measureSize);
     }
 
     /// <summary>
-    /// Draws <paramref name="text"/> with its top left at <paramref name="position"/>. With a wrapping width the
-    /// lines wrap and align inside that width; without, they align about the position's x.
+    /// Draws <paramref name="text"/> with its first line's top left at <paramref name="position"/>. With a wrapping
+    /// width the lines wrap and align inside that width; without, they align about the position's x.
     /// </summary>
     public void Draw(string text, Vector2 position, float size, Color color, float wrapWidth = 0f, TextAlign align = TextAlign.Left)
     {
         Layout(text, size, wrapWidth);
         var tint = ColorConversion.ToRaylib(color);
-        var baseline = position.Y + (size * latin.metrics.baselineRatio);
+        var top = position.Y;
         foreach (var line in lines)
         {
             var x = position.X + TextLayout.LineX(align, wrapWidth, line.width);
@@ -48,18 +54,31 @@ public sealed class TextRenderer : IDisposable
                     i++;
                 }
 
-                var glyphs = FontChoice.IsCjk(c) ? cjk : latin;
-                if (c > ' ')
-                {
-                    var top = baseline - (size * glyphs.metrics.baselineRatio);
-                    DrawTextCodepoint(glyphs.font, c, new Vector2(x, top), size, tint);
-                }
-
-                x += glyphs.Advance(c, size);
+                DrawGlyph(c, new Vector2(x, top), size * LineSpacing, size, tint);
+                x += Advance(c, size);
             }
 
-            baseline += size * LineSpacing;
+            top += size * LineSpacing;
         }
+    }
+
+    /// <summary>
+    /// Draws one character in the cell from <paramref name="cellTopLeft"/> (its pen position) down by
+    /// <paramref name="cellHeight"/>, centred vertically and snapped to whole pixels so it stays sharp.
+    /// Its characters must have been through <see cref="Require"/>.
+    /// </summary>
+    public void DrawGlyph(int codepoint, Vector2 cellTopLeft, float cellHeight, float size, Raylib_cs.Color tint)
+    {
+        if (codepoint <= ' ')
+        {
+            return;
+        }
+
+        var (font, drawn) = Resolve(codepoint);
+        var emTop = cellTopLeft.Y + ((cellHeight - size) * 0.5f);
+        var baseline = MathF.Round(emTop + (size * latin.metrics.baselineRatio));
+        var position = new Vector2(MathF.Round(cellTopLeft.X), MathF.Round(baseline - (size * font.metrics.baselineRatio)));
+        DrawTextCodepoint(font.font, drawn, position, size, tint);
     }
 
     /// <summary>The size of the text block <see cref="Draw"/> would draw.</summary>
@@ -75,19 +94,37 @@ public sealed class TextRenderer : IDisposable
         return new Vector2(width, lines.Count * size * LineSpacing);
     }
 
-    public float Advance(int codepoint, float size) => (FontChoice.IsCjk(codepoint) ? cjk : latin).Advance(codepoint, size);
+    /// <summary>How far the pen moves after a character at pixel size <paramref name="size"/>.</summary>
+    public float Advance(int codepoint, float size)
+    {
+        var (font, drawn) = Resolve(codepoint);
+        return font.advances.Advance(drawn, size);
+    }
+
+    /// <summary>Whether a bundled font has the character (otherwise it shows as a question mark).</summary>
+    public bool HasGlyph(int codepoint) => inCjk(codepoint) || inLatin(codepoint);
 
     /// <summary>Makes sure both atlases hold the characters of <paramref name="text"/>.</summary>
     public void Require(string text)
     {
-        latin.Require(text, isLatin);
-        cjk.Require(text, isCjk);
+        latin.Require(text, inLatin);
+        cjk.Require(text, inCjk);
     }
 
     public void Dispose()
     {
         latin.Dispose();
         cjk.Dispose();
+    }
+
+    private (GlyphFont Font, int Codepoint) Resolve(int codepoint)
+    {
+        if (inCjk(codepoint))
+        {
+            return (cjk, codepoint);
+        }
+
+        return inLatin(codepoint) ? (latin, codepoint) : (latin, Missing);
     }
 
     private void Layout(string text, float size, float wrapWidth)

@@ -26,6 +26,15 @@ public static class Input
 
     public static bool GetKeyUp(KeyCode key) => up.Contains(key);
 
+    /// <summary>How far the mouse moved this frame in pixels (y up); only a desktop host with a mouse reports it.</summary>
+    public static Vector2 mouseDelta { get; internal set; }
+
+    /// <summary>The secondary (right) mouse button is held.</summary>
+    public static bool mouseRightButton { get; internal set; }
+
+    /// <summary>Wheel notches turned this frame, positive away from the user.</summary>
+    public static float mouseScroll { get; internal set; }
+
     /// <summary>The first touch, as a pointer position; the zero vector without touches.</summary>
     public static Vector2 pointerPosition => touches.Count > 0 ? touches[0].position : Vector2.Zero;
 
@@ -46,5 +55,8 @@ public static class Input
         down.Clear();
         up.Clear();
         inputString = "";
+        mouseDelta = Vector2.Zero;
+        mouseRightButton = false;
+        mouseScroll = 0f;
     }
 }

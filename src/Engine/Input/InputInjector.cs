@@ -19,6 +19,9 @@ public sealed class InputInjector
     private readonly List<int> finished = [];
     private readonly HashSet<int> changedFingers = [];
     private readonly HashSet<KeyCode> changedKeys = [];
+    private Vector2 mouseDelta;
+    private float mouseScroll;
+    private bool mouseRight;
 
     public void TouchDown(int fingerId, Vector2 position) => Enqueue(new Event(EventKind.Down, fingerId, position, KeyCode.None));
 
@@ -44,6 +47,17 @@ public sealed class InputInjector
         lock (typed)
         {
             typed.Append(text);
+        }
+    }
+
+    /// <summary>The mouse beside the touches: movement and wheel add up until the next frame, the button is its latest state.</summary>
+    public void Mouse(Vector2 delta, bool rightButton, float scroll)
+    {
+        lock (queue)
+        {
+            mouseDelta += delta;
+            mouseScroll += scroll;
+            mouseRight = rightButton;
         }
     }
 
@@ -76,6 +90,12 @@ public sealed class InputInjector
             {
                 current.Enqueue(queue.Dequeue());
             }
+
+            Input.mouseDelta = mouseDelta;
+            Input.mouseScroll = mouseScroll;
+            Input.mouseRightButton = mouseRight;
+            mouseDelta = Vector2.Zero;
+            mouseScroll = 0f;
         }
 
         while (current.Count > 0)
@@ -107,6 +127,9 @@ public sealed class InputInjector
         lock (queue)
         {
             queue.Clear();
+            mouseDelta = Vector2.Zero;
+            mouseScroll = 0f;
+            mouseRight = false;
         }
 
         current.Clear();

@@ -1,3 +1,4 @@
+using System.Runtime;
 using System.Text;
 
 namespace Tellumo.Engine;
@@ -167,9 +168,14 @@ public sealed class StoryPackage
         assets.Clear();
     }
 
-    /// <summary>Lets go of assets nothing references any more: a full collection around the finalisers.</summary>
+    /// <summary>
+    /// Lets go of assets nothing references any more: a full collection around the finalisers. A package's
+    /// entries are large arrays, so the large-object heap is compacted once too; otherwise the holes they
+    /// leave between longer-lived large objects stay committed.
+    /// </summary>
     public static void ReleaseUnusedAssets()
     {
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect();
         GC.WaitForPendingFinalizers();
         GC.Collect();

@@ -12,5 +12,12 @@ public sealed class Material
     /// <summary>Unlit surfaces keep their colour whatever the lights do (screens, glows, overlays).</summary>
     public bool unlit;
 
+    /// <summary>How the surface is drawn: "Standard"; "DepthMask" writes only depth, hiding what lies behind it; "Custom/ARShadow" only catches shadows, so it shows nothing of its own.</summary>
+    public string shader = StandardShader;
+
+    public const string StandardShader = "Standard";
+    public const string DepthMaskShader = "DepthMask";
+    public const string ShadowCatcherShader = "Custom/ARShadow";
+
     public Material Clone() => (Material)MemberwiseClone();
 }

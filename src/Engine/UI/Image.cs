@@ -34,6 +34,9 @@ public sealed class Image : Graphic
 
     public Type type { get; set; } = Type.Simple;
 
+    /// <summary>Rounds the corners of a plain-colour image by this radius in canvas units; 0 keeps them square.</summary>
+    public float cornerRadius;
+
     public FillMethod fillMethod { get; set; } = FillMethod.Horizontal;
 
     /// <summary>The edge the fill grows from: an <see cref="OriginHorizontal"/> or <see cref="OriginVertical"/> value.</summary>

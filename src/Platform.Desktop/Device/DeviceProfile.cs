@@ -24,6 +24,11 @@ public sealed class DeviceProfile : IDeviceFacts
 
     public ArAvailability Ar { get; set; } = ArAvailability.Supported;
 
+    public VendorArService VendorService { get; set; } = VendorArService.Installed;
+
+    /// <summary>A vendor AR failure to report where the vendor engine would report it.</summary>
+    public VendorArFault VendorFault { get; set; }
+
     /// <summary>Answers a permission has before the user is ever asked; absent ones start as not yet asked.</summary>
     public Dictionary<string, PermissionResult> InitialPermissions { get; } = [];
 

@@ -10,6 +10,7 @@ public static class DeviceProfileReader
     /// <summary>
     /// Reads "device.json" if it exists (an unreadable file is logged and ignored), then applies
     /// `--device-model`, `--device-name`, `--language`, `--ar supported|needs-install|unsupported` and
+    /// `--vendor-ar installed|not-installed|not-capable|FAULT` (FAULT one of <see cref="VendorFaultNames"/>) and
     /// `--permissions camera=denied,microphone=granted`. Returns the errors of malformed options.
     /// </summary>
     public static (DeviceProfile Profile, List<string> Errors) Read(string dataFolder, IReadOnlyDictionary<string, string> options)
@@ -49,6 +50,11 @@ public static class DeviceProfileReader
             }
         }
 
+        if (options.TryGetValue("vendor-ar", out var vendor) && !ApplyVendor(profile, vendor))
+        {
+            errors.Add($"--vendor-ar: unknown value \"{vendor}\" (use installed, not-installed, not-capable or one of {string.Join(", ", VendorFaultNames.Keys)})");
+        }
+
         if (options.TryGetValue("permissions", out var permissions))
         {
             ApplyPermissions(profile, permissions, errors);
@@ -64,6 +70,48 @@ public static class DeviceProfileReader
         "unsupported" => ArAvailability.Unsupported,
         _ => null,
     };
+
+    /// <summary>The names of the vendor AR failures a profile can force.</summary>
+    public static readonly IReadOnlyDictionary<string, VendorArFault> VendorFaultNames = new Dictionary<string, VendorArFault>
+    {
+        ["install-timeout"] = VendorArFault.InstallTimeout,
+        ["install-device-incompatible"] = VendorArFault.InstallDeviceIncompatible,
+        ["install-emui-incompatible"] = VendorArFault.InstallEmuiIncompatible,
+        ["install-declined"] = VendorArFault.InstallDeclined,
+        ["camera-refused"] = VendorArFault.CameraRefused,
+        ["camera-denied"] = VendorArFault.CameraDenied,
+        ["device-incompatible"] = VendorArFault.DeviceIncompatible,
+        ["too-old"] = VendorArFault.ServiceTooOld,
+        ["service-not-installed"] = VendorArFault.ServiceNotInstalled,
+        ["configuration-unsupported"] = VendorArFault.ConfigurationUnsupported,
+        ["emui-incompatible"] = VendorArFault.EmuiIncompatible,
+    };
+
+    /// <summary>A service state or a fault; false for a value that is neither.</summary>
+    public static bool ApplyVendor(DeviceProfile profile, string text)
+    {
+        var value = text.Trim().ToLowerInvariant();
+        switch (value)
+        {
+            case "installed":
+                profile.VendorService = VendorArService.Installed;
+                return true;
+            case "not-installed":
+                profile.VendorService = VendorArService.NotInstalled;
+                return true;
+            case "not-capable":
+                profile.VendorService = VendorArService.NotCapable;
+                return true;
+        }
+
+        if (!VendorFaultNames.TryGetValue(value, out var fault))
+        {
+            return false;
+        }
+
+        profile.VendorFault = fault;
+        return true;
+    }
 
     public static PermissionResult? ParsePermission(string text) => text.Trim().ToLowerInvariant() switch
     {
@@ -105,6 +153,11 @@ public static class DeviceProfileReader
             if (Text(root, "ar") is { } ar && ParseAr(ar) is { } availability)
             {
                 profile.Ar = availability;
+            }
+
+            if (Text(root, "vendorAr") is { } vendor && !ApplyVendor(profile, vendor))
+            {
+                errors.Add($"{DeviceProfile.FileName}: unknown vendorAr value \"{vendor}\"");
             }
 
             if (root.TryGetProperty("permissions", out var permissions) && permissions.ValueKind == JsonValueKind.Object)

@@ -43,7 +43,7 @@ public sealed class DownloadFlowTests : IAsyncLifetime
     public void TheFirstVisitDownloadsTheCatalogueAndALaterVisitReadsTheDeviceCopyAtOnce()
     {
         var first = StartVisit();
-        RunUntilReal(() => first.Notified, "the catalogue download");
+        host.RunUntilRealTime(() => first.Notified, "the catalogue download");
 
         Assert.Equal(["Frog", "Tiny"], first.Contents!.Select(c => c.name));
         Assert.True(Global.bDownloadXml);
@@ -68,11 +68,11 @@ public sealed class DownloadFlowTests : IAsyncLifetime
         {
             "missing" => faulty.Url("/nothing/"),
             "status500" => faulty.Url("/status/500/"),
-            _ => $"http://127.0.0.1:{ClosedPort()}/",
+            _ => $"http://127.0.0.1:{HeadlessHost.FreePort()}/",
         };
 
         var visit = StartVisit();
-        RunUntilReal(() => visit.Notified, "the failed catalogue download");
+        host.RunUntilRealTime(() => visit.Notified, "the failed catalogue download");
 
         Assert.Null(visit.Contents);
         Assert.False(Global.bDownloadXml);
@@ -83,7 +83,7 @@ public sealed class DownloadFlowTests : IAsyncLifetime
     public void AfterAFailedDownloadTheCatalogueInMemoryIsNotifiedAfterOneSecondWithoutTheServer()
     {
         var first = StartVisit();
-        RunUntilReal(() => first.Notified, "the first catalogue download");
+        host.RunUntilRealTime(() => first.Notified, "the first catalogue download");
         Global.bDownloadXml = false; // as after a failed download with a catalogue already in memory
         Global.host = faulty.Url("/status/500/");
 
@@ -104,7 +104,7 @@ public sealed class DownloadFlowTests : IAsyncLifetime
         var progress = new List<float>();
 
         visit.Manager.DownloadContent(story, progress.Add);
-        RunUntilReal(() => progress.Count > 0 && progress[^1] is 1f or -1f, "the package download");
+        host.RunUntilRealTime(() => progress.Count > 0 && progress[^1] is 1f or -1f, "the package download");
 
         Assert.Equal(1f, progress[^1]);
         Assert.All(progress.SkipLast(1), p => Assert.True(p is >= 0f and < 1f, $"progress {p}"));
@@ -157,12 +157,12 @@ public sealed class DownloadFlowTests : IAsyncLifetime
             faulty.Gate.SetResult();
         }
 
-        var url = path == "refused" ? $"http://127.0.0.1:{ClosedPort()}/Frog" : faulty.Url(path);
+        var url = path == "refused" ? $"http://127.0.0.1:{HeadlessHost.FreePort()}/Frog" : faulty.Url(path);
         ReplaceUrl("Frog", url);
 
         var progress = new List<float>();
         visit.Manager.DownloadContent(new StoryItemData { filename = "Frog" }, progress.Add);
-        RunUntilReal(() => progress.Contains(-1f), "the failed package download");
+        host.RunUntilRealTime(() => progress.Contains(-1f), "the failed package download");
         host.Step(5);
 
         Assert.Equal(-1f, progress[^1]);
@@ -177,7 +177,7 @@ public sealed class DownloadFlowTests : IAsyncLifetime
         ReplaceUrl("Frog", faulty.Url("/stall"));
         var progress = new List<float>();
         visit.Manager.DownloadContent(new StoryItemData { filename = "Frog" }, progress.Add);
-        RunUntilReal(() => progress.Count > 0 && progress[^1] > 0.05f, "the first bytes of the stalled body");
+        host.RunUntilRealTime(() => progress.Count > 0 && progress[^1] > 0.05f, "the first bytes of the stalled body");
         var reports = progress.Count;
         for (var i = 0; i < 40; i++)
         {
@@ -191,7 +191,7 @@ public sealed class DownloadFlowTests : IAsyncLifetime
         Global.download_timeout = 1;
         var timed = new List<float>();
         visit.Manager.DownloadContent(new StoryItemData { filename = "Frog" }, timed.Add);
-        RunUntilReal(() => timed.Contains(-1f), "the time-out of the stalled package");
+        host.RunUntilRealTime(() => timed.Contains(-1f), "the time-out of the stalled package");
         Assert.True(host.HasLog("Request timeout"));
     }
 
@@ -213,15 +213,6 @@ public sealed class DownloadFlowTests : IAsyncLifetime
         var bytes = new byte[size];
         new Random(seed).NextBytes(bytes);
         return bytes;
-    }
-
-    private static int ClosedPort()
-    {
-        var listener = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
-        listener.Start();
-        var port = ((System.Net.IPEndPoint)listener.LocalEndpoint).Port;
-        listener.Stop();
-        return port;
     }
 
     private void Publish(bool frogCrcZero = false)
@@ -253,26 +244,14 @@ public sealed class DownloadFlowTests : IAsyncLifetime
     {
         var progress = new List<float>();
         visit.Manager.DownloadContent(new StoryItemData { filename = name }, progress.Add);
-        RunUntilReal(() => progress.Count > 0 && progress[^1] is 1f or -1f, $"the download of {name}");
+        host.RunUntilRealTime(() => progress.Count > 0 && progress[^1] is 1f or -1f, $"the download of {name}");
         return progress[^1];
-    }
-
-    /// <summary>Steps frames while a real transfer runs on its own thread.</summary>
-    private void RunUntilReal(Func<bool> condition, string because)
-    {
-        var deadline = DateTime.UtcNow.AddSeconds(15);
-        while (!condition())
-        {
-            Assert.True(DateTime.UtcNow < deadline, $"timed out waiting for {because}");
-            host.Step(1);
-            Thread.Sleep(2);
-        }
     }
 
     private Visit ReadyVisit()
     {
         var visit = StartVisit();
-        RunUntilReal(() => visit.Notified, "the catalogue");
+        host.RunUntilRealTime(() => visit.Notified, "the catalogue");
         return visit;
     }
 

@@ -33,7 +33,7 @@ public sealed class StaticServerTests : IDisposable
         var binary = new[] { "/usr/sbin/nginx", "/usr/bin/nginx" }.FirstOrDefault(File.Exists);
         Skip.If(binary is null, "nginx is not installed (Debian package nginx-light; .ci/run installs it)");
 
-        var port = FreePort();
+        var port = HeadlessHost.FreePort();
         var baseUrl = $"http://127.0.0.1:{port}/";
         var packages = Directory.CreateDirectory(Path.Combine(work, "packages")).FullName;
         var served = Path.Combine(work, "served");
@@ -54,11 +54,11 @@ public sealed class StaticServerTests : IDisposable
         List<Content>? notified = null;
         manager.notifyCallback = list => notified = list;
         go.SetActive(true);
-        StepUntil(() => notified is not null, "the catalogue from nginx");
+        host.RunUntilRealTime(() => notified is not null, "the catalogue from nginx");
 
         var progress = new List<float>();
         manager.DownloadContent(new StoryItemData { filename = "Frog" }, progress.Add);
-        StepUntil(() => progress.Count > 0 && progress[^1] is 1f or -1f, "the package from nginx");
+        host.RunUntilRealTime(() => progress.Count > 0 && progress[^1] is 1f or -1f, "the package from nginx");
 
         Assert.Equal(1f, progress[^1]);
         Assert.Equal(package, File.ReadAllBytes(Path.Combine(host.dataFolder, "Frog")));
@@ -108,17 +108,6 @@ public sealed class StaticServerTests : IDisposable
         }
     }
 
-    private void StepUntil(Func<bool> condition, string because)
-    {
-        var deadline = DateTime.UtcNow.AddSeconds(15);
-        while (!condition())
-        {
-            Assert.True(DateTime.UtcNow < deadline, $"timed out waiting for {because}");
-            host.Step(1);
-            Thread.Sleep(2);
-        }
-    }
-
     private static bool Listening(int port)
     {
         try
@@ -131,14 +120,5 @@ public sealed class StaticServerTests : IDisposable
         {
             return false;
         }
-    }
-
-    private static int FreePort()
-    {
-        var listener = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
-        listener.Start();
-        var port = ((System.Net.IPEndPoint)listener.LocalEndpoint).Port;
-        listener.Stop();
-        return port;
     }
 }

@@ -82,13 +82,7 @@ public sealed class SampleStoryTests : IDisposable
     {
         Assert.Equal(0, PackCommand.Run([Path.GetDirectoryName(folder.story)!, folder.output]));
         var operation = StoryPackage.LoadFromFileAsync(Path.Combine(folder.output, "Sample"));
-        // The archive is read on a worker thread, so frames are stepped while real time passes.
-        var deadline = DateTime.UtcNow.AddSeconds(10);
-        while (!operation.isDone && DateTime.UtcNow < deadline)
-        {
-            host.Step(1);
-            Thread.Sleep(1);
-        }
+        host.RunUntilRealTime(() => operation.isDone, "the package read on its worker thread");
 
         Assert.NotNull(operation.package);
         Assert.Equal("Sample", operation.package.name);

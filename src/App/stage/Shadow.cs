@@ -1,0 +1,15 @@
+using Tellumo.Engine;
+
+namespace Velmora;
+
+/// <summary>Turns its object's surface into one that only receives shadows.</summary>
+public sealed class Shadow : Behaviour
+{
+    protected override void Start()
+    {
+        if (GetComponent<MeshRenderer>() is { } renderer)
+        {
+            renderer.material.shader = Material.ShadowCatcherShader;
+        }
+    }
+}

@@ -1,0 +1,78 @@
+using Common;
+using Tellumo.App.Platform;
+using Tellumo.Engine;
+using Tellumo.Platform.Desktop.Device;
+using Velmora;
+
+namespace Tellumo.App.Tests.Stage;
+
+public sealed class VendorSessionTests : IDisposable
+{
+    private StageFixture? stage;
+
+    public void Dispose() => stage?.Dispose();
+
+    public static TheoryData<string, string, int> Failures => new()
+    {
+        { "not-capable", SessionComponent.NotCapableText, 0 },
+        { "install-timeout", SessionComponent.NetworkText, 0 },
+        { "install-device-incompatible", SessionComponent.NotCapableText, 0 },
+        { "install-emui-incompatible", SessionComponent.EmuiCheckText, 0 },
+        { "install-declined", SessionComponent.DeclinedText, 0 },
+        { "camera-refused", SessionComponent.CameraText, 1 },
+        { "camera-denied", SessionComponent.CameraText, 1 },
+        { "device-incompatible", SessionComponent.NotCapableText, 0 },
+        { "too-old", SessionComponent.TooOldText, 0 },
+        { "service-not-installed", SessionComponent.NotInstalledText, 0 },
+        { "configuration-unsupported", SessionComponent.ConfigurationText, 0 },
+        { "emui-incompatible", SessionComponent.EmuiConnectText, 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Failures))]
+    public void Every_vendor_failure_reaches_the_message_screen_half_a_second_later(string fault, string text, int type)
+    {
+        var profile = new DeviceProfile { Model = "HUAWEI P40" };
+        Assert.True(DeviceProfileReader.ApplyVendor(profile, fault));
+        stage = new StageFixture(profile);
+        stage.platformManager.Init();
+        stage.host.AdvanceBy(0.45f);
+        Assert.Equal(SceneNames.Story, SceneManager.activeScene.name);
+
+        stage.host.AdvanceBy(0.1f);
+        stage.host.Step();
+        Assert.Equal(SceneNames.Quit, SceneManager.activeScene.name);
+        Assert.Equal(text, Preferences.GetString(PreferenceKeys.SystemMessage, ""));
+        Assert.Equal(type, Preferences.GetInt(PreferenceKeys.SystemMessageType, -1));
+        Assert.Equal(type != 0, SceneSearch.Find<QuitPanel>()!.okButton!.activeSelf);
+    }
+
+    [Fact]
+    public void A_missing_service_is_installed_and_the_session_starts_when_the_application_returns()
+    {
+        stage = new StageFixture(new DeviceProfile { Model = "HUAWEI P40", VendorService = VendorArService.NotInstalled });
+        stage.platformManager.Init();
+        var session = SceneSearch.Find<SessionComponent>()!;
+        Assert.True(session.installRequested);
+        Assert.False(session.isSessionCreated);
+
+        stage.host.AdvanceBy(1.5f);
+        Assert.True(session.isSessionCreated);
+        Assert.Equal(VendorArService.Installed, stage.profile.VendorService);
+        Assert.Equal(SceneNames.Story, SceneManager.activeScene.name);
+    }
+
+    [Fact]
+    public void Holding_back_ends_the_application_half_a_second_later()
+    {
+        stage = new StageFixture(new DeviceProfile { Model = "HUAWEI P40" });
+        stage.platformManager.Init();
+        stage.host.input.KeyDown(KeyCode.Escape);
+        stage.host.Step();
+        stage.host.input.KeyUp(KeyCode.Escape);
+        stage.host.AdvanceBy(0.45f);
+        Assert.False(Application.isQuitRequested);
+        stage.host.AdvanceBy(0.1f);
+        Assert.True(Application.isQuitRequested);
+    }
+}
