@@ -34,10 +34,10 @@ public static class SelectStoryScene
     public static void BuildPhone()
     {
         var manager = Common(out var canvas, out var root);
-        var carousel = Carousel<StoryScrollViewPhone>(root, new Vector2(0f, -455f), new Vector2(720f, 370f), CellTemplate(root, new Vector2(420f, 180f), 22f));
-        UiParts.Card(root, "Header", new Vector2(0f, 280f), new Vector2(720f, 720f), UiParts.Sky).raycastTarget = false;
+        var carousel = Carousel<StoryScrollViewPhone>(root, new Vector2(0f, -515f), new Vector2(720f, 250f), CellTemplate(root, new Vector2(420f, 180f), 22f));
+        UiParts.Card(root, "Header", new Vector2(0f, 240f), new Vector2(720f, 800f), UiParts.Sky).raycastTarget = false;
         Heading(root, new Vector2(30f, -32f), 36f);
-        var panel = Panel(canvas, root, new Vector2(0f, 240f), new Vector2(680f, 560f));
+        var panel = Panel(canvas, root, new Vector2(0f, 180f), new Vector2(680f, 680f));
         PhonePanelInside(panel);
 
         var screen = root.gameObject.AddComponent<StorySelectScenePhone>();

@@ -58,11 +58,10 @@ public static class UiIcons
         }
         else
         {
-            p.Ring(52, 47, 12, 5, Ink);
-            p.Ring(52, 47, 24, 5, Ink);
-            p.Polygon([(52, 10), (90, 47), (52, 84), (40, 47)], White);
-            p.RoundedRect(24, 38, 38, 56, 3, Ink);
-            p.Polygon([(34, 40), (52, 26), (52, 68), (34, 54)], Ink);
+            p.Line(60, 38, 64, 47, 5, Ink);
+            p.Line(64, 47, 60, 56, 5, Ink);
+            p.Line(68, 30, 75, 47, 5, Ink);
+            p.Line(75, 47, 68, 64, 5, Ink);
         }
 
         return p.pixels;

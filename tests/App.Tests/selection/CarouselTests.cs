@@ -5,7 +5,7 @@ using Velmora;
 
 namespace Tellumo.App.Tests.Selection;
 
-/// <summary>Both carousels driven by injected drags, with the cell sizes and rectangles of the real screens.</summary>
+/// <summary>Both carousels driven by injected drags, with the cell sizes of the real screens; the phone strip is taller, so two stories fit.</summary>
 public sealed class CarouselTests : IDisposable
 {
     private readonly HeadlessHost host = new();
