@@ -34,11 +34,13 @@ public sealed class WhisperRecognizerTests : IDisposable
     [InlineData("absent.bin", Global.Language.EN, "there is no file at")]
     [InlineData("garbage.bin", Global.Language.CN, "is not a ggml Whisper model")]
     [InlineData("empty.bin", Global.Language.EN, "is not a ggml Whisper model")]
+    [InlineData("zeros.bin", Global.Language.CN, "is not a ggml Whisper model")]
     public void WithoutAUsableModelTheTypedRecognizerIsUsedAndTheWindowSaysWhyOnce(string? model, Global.Language shown, string problem)
     {
         host = new HeadlessHost();
         File.WriteAllText(Path.Combine(folder, "garbage.bin"), "<html>not a model</html>");
         File.WriteAllBytes(Path.Combine(folder, "empty.bin"), []);
+        File.WriteAllBytes(Path.Combine(folder, "zeros.bin"), [.. "lmgg"u8, .. new byte[64]]);
         var silence = Path.Combine(folder, "silence.wav");
         using (var file = File.Create(silence))
         {
@@ -173,7 +175,8 @@ public sealed class WhisperRecognizerTests : IDisposable
     private (WhisperRecognizer Recognizer, RecordingListener Listener, FakeTranscriber Transcriber) StartRun(AudioClip heard, string[] pieces) =>
         StartRun(heard, new FakeTranscriber(pieces));
 
-    private (WhisperRecognizer Recognizer, RecordingListener Listener, FakeTranscriber Transcriber) StartRun(AudioClip heard, FakeTranscriber transcriber)
+    private (WhisperRecognizer Recognizer, RecordingListener Listener, T Transcriber) StartRun<T>(AudioClip heard, T transcriber)
+        where T : ISpeechTranscriber
     {
         host = new HeadlessHost();
         Microphone.backend = new WavFileMicrophone(heard);
