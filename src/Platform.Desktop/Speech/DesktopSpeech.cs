@@ -22,9 +22,9 @@ public static class DesktopSpeech
 
     public const string Usage = """
           --speech typed|level|whisper  how a child's line is heard (default typed)
-          --whisper-model PATH     the ggml model file Whisper recognises with
-          --speech-transcript PATH play a recogniser transcript instead
-          --mic-file PATH          the microphone hears this WAV or OGG file
+          --whisper-model PATH          the ggml model file Whisper recognises with (for --speech whisper)
+          --speech-transcript PATH      play a recogniser transcript instead
+          --mic-file PATH               the microphone hears this WAV or OGG file
         """;
 
     /// <summary>
