@@ -10,6 +10,8 @@ namespace Tellumo.Platform.Desktop.Speech;
 /// <item><c>--speech typed</c> (default): the parent types what the child says;</item>
 /// <item><c>--speech-transcript PATH</c>: a scripted recogniser plays the transcript (see <see cref="SpeechTranscript"/>);</item>
 /// <item><c>--speech level</c>: no recogniser, lines listen to the microphone level;</item>
+/// <item><c>--speech whisper --whisper-model PATH</c>: Whisper transcribes the microphone offline
+/// (see <see cref="WhisperRecognizer"/>); without a usable model the typed recogniser is used;</item>
 /// <item><c>--mic-file PATH</c>: the microphone hears a WAV or OGG file instead of a capture device.</item>
 /// </list>
 /// The recogniser's credential comes from the environment variable TELLUMO_ASR_API_KEY.
@@ -19,9 +21,10 @@ public static class DesktopSpeech
     public const string ApiKeyVariable = "TELLUMO_ASR_API_KEY";
 
     public const string Usage = """
-          --speech typed|level     how a child's line is heard (default typed)
-          --speech-transcript PATH play a recogniser transcript instead
-          --mic-file PATH          the microphone hears this WAV or OGG file
+          --speech typed|level|whisper  how a child's line is heard (default typed)
+          --whisper-model PATH          the ggml model file Whisper recognises with (for --speech whisper)
+          --speech-transcript PATH      play a recogniser transcript instead
+          --mic-file PATH               the microphone hears this WAV or OGG file
         """;
 
     /// <summary>
@@ -34,9 +37,10 @@ public static class DesktopSpeech
         var mode = "typed";
         string? transcript = null;
         string? micFile = null;
+        string? whisperModel = null;
         for (var i = 0; i < args.Length; i++)
         {
-            var takesValue = args[i] is "--speech" or "--speech-transcript" or "--mic-file";
+            var takesValue = args[i] is "--speech" or "--speech-transcript" or "--mic-file" or "--whisper-model";
             if (!takesValue || i + 1 >= args.Length)
             {
                 rest.Add(args[i]);
@@ -46,14 +50,17 @@ public static class DesktopSpeech
             var value = args[++i];
             switch (args[i - 1])
             {
-                case "--speech" when value is "typed" or "level":
+                case "--speech" when value is "typed" or "level" or "whisper":
                     mode = value;
                     break;
                 case "--speech":
-                    Console.Error.WriteLine($"--speech takes typed or level, not '{value}'; typing is used.");
+                    Console.Error.WriteLine($"--speech takes typed, level or whisper, not '{value}'; typing is used.");
                     break;
                 case "--speech-transcript":
                     transcript = value;
+                    break;
+                case "--whisper-model":
+                    whisperModel = value;
                     break;
                 default:
                     micFile = value;
@@ -63,8 +70,10 @@ public static class DesktopSpeech
 
         PlatformServices.AsrApiKey = Environment.GetEnvironmentVariable(ApiKeyVariable) ?? "";
         Global.bMicLevelOnly = mode == "level";
-        PlatformServices.VoiceUtilsFactory = ChooseRecognizer(transcript);
-        Microphone.backend = ChooseMicrophone(micFile, mode == "level");
+        PlatformServices.VoiceUtilsFactory = mode == "whisper"
+            ? new WhisperSetup(whisperModel, static path => new WhisperTranscriber(path)).Create
+            : ChooseRecognizer(transcript);
+        Microphone.backend = ChooseMicrophone(micFile, mode is "level" or "whisper");
         return [.. rest];
     }
 
@@ -86,8 +95,8 @@ public static class DesktopSpeech
         return static () => new TypedVoiceUtils();
     }
 
-    /// <summary>A file when one is named; the capture device only when lines listen to the microphone level.</summary>
-    private static IMicrophoneBackend? ChooseMicrophone(string? micFile, bool levelMode)
+    /// <summary>A file when one is named; the capture device only when something on the desktop records.</summary>
+    private static IMicrophoneBackend? ChooseMicrophone(string? micFile, bool records)
     {
         if (micFile is not null)
         {
@@ -101,6 +110,6 @@ public static class DesktopSpeech
             }
         }
 
-        return micFile is not null || levelMode ? new Audio.SoundFlowMicrophone() : null;
+        return micFile is not null || records ? new Audio.SoundFlowMicrophone() : null;
     }
 }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Tellumo.Engine;
 using Tellumo.Engine.Media;
 using Velmora;
@@ -22,7 +21,7 @@ public sealed class LevelModeTests : IDisposable
     [InlineData("cmn-latn-pinyin", "zao shang hao", "早上好")]
     public void ALineEndsTwoSecondsAfterTheLastLoudFrame(string voice, string spoken, string line)
     {
-        var wav = Speak(voice, spoken);
+        var wav = SpokenWav.Make(folder, voice, spoken);
         stage = new DialogueStage(Global.Language.EN, levelMode: true, microphone: new WavFileMicrophone(wav));
         var runner = stage.AddModel(new DialogueInfo { text_en = line, text_cn = line });
         var audio = stage.presenter.GetComponent<AudioVisualization>()!;
@@ -99,21 +98,4 @@ public sealed class LevelModeTests : IDisposable
     }
 
     private const float HeadlessHostFrame = 1f / 60f;
-
-    private string Speak(string voice, string text)
-    {
-        var path = Path.Combine(folder, voice + ".wav");
-        try
-        {
-            using var espeak = Process.Start(new ProcessStartInfo("espeak-ng") { ArgumentList = { "-v", voice, "-w", path, text }, RedirectStandardError = true })!;
-            espeak.WaitForExit(30_000);
-            Skip.If(espeak.ExitCode != 0, $"espeak-ng cannot speak with the voice {voice}: {espeak.StandardError.ReadToEnd()}");
-        }
-        catch (System.ComponentModel.Win32Exception)
-        {
-            Skip.If(true, "espeak-ng is not installed (apt-get install espeak-ng); it makes the spoken WAV.");
-        }
-
-        return path;
-    }
 }
