@@ -85,9 +85,8 @@ public static unsafe class BareRaylibBench
     private static Font LoadFont(string file, IEnumerable<char> chars)
     {
         var codepoints = chars.Append(' ').Distinct().Select(c => (int)c).ToArray();
-        var font = LoadFontEx(file, GlyphFont.AtlasSize, codepoints, codepoints.Length);
-        GenTextureMipmaps(ref font.Texture);
-        SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+        var font = LoadFontEx(file, (int)BenchFrame.TextSize, codepoints, codepoints.Length);
+        SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         return font;
     }
 

@@ -82,6 +82,7 @@ public sealed class RaylibHost : IDisposable
             TrackWindow();
             input.Poll(EngineLoop.input, Screen.width, Screen.height);
             screenshotRequested = IsKeyPressed(KeyboardKey.F12);
+            text.NextFrame();
             BeginDrawing();
             EngineLoop.RunFrame(delta.Ticks);
             TakeScreenshots(clock.Elapsed.TotalSeconds);

@@ -1,4 +1,6 @@
+using Raylib_cs;
 using Tellumo.Engine.Raylib;
+using static Raylib_cs.Raylib;
 
 namespace Tellumo.Desktop.Tests;
 
@@ -22,13 +24,40 @@ public class GlyphAdvanceTests
     }
 
     [Fact]
-    public void Advances_are_proportional_and_scale_with_the_size()
+    public void Advances_grow_in_proportion_to_the_size_so_canvas_layout_matches_window_drawing()
     {
         Assert.True(Latin.Advance('W', 30f) > 2f * Latin.Advance('i', 30f));
-        Assert.Equal(Latin.Advance('W', 64f) / 2f, Latin.Advance('W', 32f), 3);
+        Assert.Equal(Latin.Advance('W', 14f) * 1.25f, Latin.Advance('W', 17.5f), 4);
         Assert.InRange(Cjk.Advance('猫', 40f), 25f, 40f);
     }
 
-    private static GlyphAdvances Load(string file) =>
-        new(File.ReadAllBytes(Path.Combine(DesktopProgram.folder, "content", "builtin", "Fonts", file)));
+    [Theory]
+    [InlineData("DejaVuSans.ttf", "AWimq?.“")]
+    [InlineData("DroidSansFallbackFull.ttf", "猫读故事。，")]
+    public unsafe void Advances_agree_with_the_rasteriser_at_every_atlas_size(string file, string characters)
+    {
+        var data = File.ReadAllBytes(Path.Combine(Fonts, file));
+        var advances = new GlyphAdvances(data);
+        foreach (var size in new[] { 14, 17, 22, 31, 48, 96 })
+        {
+            foreach (var c in characters)
+            {
+                var codepoint = (int)c;
+                GlyphInfo* glyph;
+                fixed (byte* bytes = data)
+                {
+                    glyph = LoadFontData(bytes, data.Length, size, &codepoint, 1, FontType.Default);
+                }
+
+                Assert.True(glyph != null);
+                // The rasteriser rounds its advance down to whole pixels.
+                Assert.Equal(glyph->AdvanceX, (int)advances.Advance(c, size));
+                UnloadFontData(glyph, 1);
+            }
+        }
+    }
+
+    private static string Fonts => Path.Combine(DesktopProgram.folder, "content", "builtin", "Fonts");
+
+    private static GlyphAdvances Load(string file) => new(File.ReadAllBytes(Path.Combine(Fonts, file)));
 }

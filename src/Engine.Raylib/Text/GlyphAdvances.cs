@@ -1,44 +1,54 @@
-using Raylib_cs;
-using static Raylib_cs.Raylib;
+using System.Buffers.Binary;
 
 namespace Tellumo.Engine.Raylib;
 
 /// <summary>
-/// The horizontal advances of one TTF's glyphs, read with the same rasteriser and size as the glyph
-/// atlas so measured and drawn text agree to the pixel. Needs no window, so layout works before the
-/// atlas holds a character.
+/// The horizontal advances of one TTF's glyphs, read from its 'cmap' and 'hmtx' tables and scaled the way
+/// Raylib scales the glyph atlases. Advances are unrounded and grow in proportion to the size, so text laid
+/// out at canvas size and drawn at window size lands in the same places. Needs no window.
 /// </summary>
-public sealed unsafe class GlyphAdvances
+public sealed class GlyphAdvances
 {
-    private readonly byte[] data;
+    private readonly ReadOnlyMemory<byte> characterMap;
+    private readonly ReadOnlyMemory<byte> horizontalMetrics;
+    private readonly int longMetrics;
+    private readonly float unitsPerPixelSize;
     private readonly Dictionary<int, int> advances = [];
 
-    public GlyphAdvances(byte[] data) => this.data = data;
+    public GlyphAdvances(byte[] data)
+    {
+        unitsPerPixelSize = TrueTypeMetrics.Read(data).unitsPerPixelSize;
+        var hhea = data.AsSpan(TrueTypeTables.Find(data, "hhea"u8));
+        if (hhea.Length < 36)
+        {
+            throw new InvalidDataException("The font's 'hhea' table is too short.");
+        }
+
+        longMetrics = BinaryPrimitives.ReadUInt16BigEndian(hhea[34..]);
+        horizontalMetrics = data.AsMemory(TrueTypeTables.Find(data, "hmtx"u8));
+        if (longMetrics == 0 || horizontalMetrics.Length < longMetrics * 4)
+        {
+            throw new InvalidDataException("The font's 'hmtx' table is too short.");
+        }
+
+        characterMap = TrueTypeCharacterMap.Find(data.AsMemory(TrueTypeTables.Find(data, "cmap"u8)));
+    }
 
     /// <summary>The advance at pixel size <paramref name="size"/>; 0 for a character the font lacks.</summary>
-    public float Advance(int codepoint, float size) => AtlasAdvance(codepoint) * size / GlyphFont.AtlasSize;
+    public float Advance(int codepoint, float size) => UnitAdvance(codepoint) * size / unitsPerPixelSize;
 
-    public bool Has(int codepoint) => AtlasAdvance(codepoint) > 0;
+    public bool Has(int codepoint) => UnitAdvance(codepoint) > 0;
 
-    private int AtlasAdvance(int codepoint)
+    private int UnitAdvance(int codepoint)
     {
         if (advances.TryGetValue(codepoint, out var advance))
         {
             return advance;
         }
 
-        GlyphInfo* glyph;
-        fixed (byte* bytes = data)
-        {
-            glyph = LoadFontData(bytes, data.Length, GlyphFont.AtlasSize, &codepoint, 1, FontType.Default);
-        }
-
-        advance = glyph == null ? 0 : Math.Max(0, glyph->AdvanceX);
-        if (glyph != null)
-        {
-            UnloadFontData(glyph, 1);
-        }
-
+        var glyph = TrueTypeCharacterMap.GlyphIndex(characterMap.Span, codepoint);
+        var metric = Math.Min(glyph, longMetrics - 1) * 4;
+        advance = glyph == 0 ? 0 : BinaryPrimitives.ReadUInt16BigEndian(horizontalMetrics.Span[metric..]);
         advances[codepoint] = advance;
         return advance;
     }

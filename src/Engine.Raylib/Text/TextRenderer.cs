@@ -64,21 +64,24 @@ public sealed class TextRenderer : IDisposable
 
     /// <summary>
     /// Draws one character in the cell from <paramref name="cellTopLeft"/> (its pen position) down by
-    /// <paramref name="cellHeight"/>, centred vertically and snapped to whole pixels so it stays sharp.
-    /// Its characters must have been through <see cref="Require"/>.
+    /// <paramref name="cellHeight"/>, centred vertically. Small text is drawn texel for pixel from an atlas of
+    /// its own size at whole pixels, so it stays sharp. Its characters must have been through <see cref="Require"/>.
     /// </summary>
     public void DrawGlyph(int codepoint, Vector2 cellTopLeft, float cellHeight, float size, Raylib_cs.Color tint)
     {
-        if (codepoint <= ' ')
+        if (codepoint <= ' ' || size <= 0f)
         {
             return;
         }
 
         var (font, drawn) = Resolve(codepoint);
+        var atlas = font.AtlasFor(FontSizeBuckets.Bucket(size));
+        var drawSize = FontSizeBuckets.DrawSize(size);
         var emTop = cellTopLeft.Y + ((cellHeight - size) * 0.5f);
         var baseline = MathF.Round(emTop + (size * latin.metrics.baselineRatio));
-        var position = new Vector2(MathF.Round(cellTopLeft.X), MathF.Round(baseline - (size * font.metrics.baselineRatio)));
-        DrawTextCodepoint(font.font, drawn, position, size, tint);
+        var atlasBaseline = font.metrics.AtlasBaseline(atlas.size) * drawSize / atlas.size;
+        var position = new Vector2(MathF.Round(cellTopLeft.X), baseline - atlasBaseline);
+        DrawTextCodepoint(atlas.font, drawn, position, drawSize, tint);
     }
 
     /// <summary>The size of the text block <see cref="Draw"/> would draw.</summary>
@@ -104,11 +107,18 @@ public sealed class TextRenderer : IDisposable
     /// <summary>Whether a bundled font has the character (otherwise it shows as a question mark).</summary>
     public bool HasGlyph(int codepoint) => inCjk(codepoint) || inLatin(codepoint);
 
-    /// <summary>Makes sure both atlases hold the characters of <paramref name="text"/>.</summary>
+    /// <summary>Makes sure both fonts' atlases hold the characters of <paramref name="text"/>.</summary>
     public void Require(string text)
     {
         latin.Require(text, inLatin);
         cjk.Require(text, inCjk);
+    }
+
+    /// <summary>Called once a frame, so sizes drawn several frames running get atlases of their own.</summary>
+    public void NextFrame()
+    {
+        latin.NextFrame();
+        cjk.NextFrame();
     }
 
     public void Dispose()

@@ -8,42 +8,28 @@ public readonly record struct TrueTypeMetrics(int ascent, int descent, int lineG
     /// <summary>Where the baseline sits below the top of a glyph cell, as a share of the pixel size (how Raylib scales glyphs).</summary>
     public float baselineRatio => ascent / (float)(ascent - descent);
 
+    /// <summary>Font units per pixel at pixel size 1: Raylib scales a font so ascent to descent spans the pixel size.</summary>
+    public int unitsPerPixelSize => ascent - descent;
+
+    /// <summary>The baseline's depth in an atlas rasterised at <paramref name="size"/>, rounded down as Raylib rounds it.</summary>
+    public int AtlasBaseline(int size) => (int)(ascent * (size / (float)(ascent - descent)));
+
     public static TrueTypeMetrics Read(ReadOnlySpan<byte> font)
     {
-        if (font.Length < 12)
+        var hhea = font[TrueTypeTables.Find(font, "hhea"u8)];
+        if (hhea.Length < 10)
         {
-            throw new InvalidDataException("Too short for a TrueType font.");
+            throw new InvalidDataException("The font's 'hhea' table is too short.");
         }
 
-        var tables = BinaryPrimitives.ReadUInt16BigEndian(font[4..]);
-        for (var i = 0; i < tables; i++)
+        var ascent = BinaryPrimitives.ReadInt16BigEndian(hhea[4..]);
+        var descent = BinaryPrimitives.ReadInt16BigEndian(hhea[6..]);
+        var lineGap = BinaryPrimitives.ReadInt16BigEndian(hhea[8..]);
+        if (ascent <= descent)
         {
-            var record = 12 + (i * 16);
-            if (record + 16 > font.Length)
-            {
-                break;
-            }
-
-            if (font.Slice(record, 4).SequenceEqual("hhea"u8))
-            {
-                var offset = (int)BinaryPrimitives.ReadUInt32BigEndian(font[(record + 8)..]);
-                if (offset < 0 || offset + 10 > font.Length)
-                {
-                    break;
-                }
-
-                var ascent = BinaryPrimitives.ReadInt16BigEndian(font[(offset + 4)..]);
-                var descent = BinaryPrimitives.ReadInt16BigEndian(font[(offset + 6)..]);
-                var lineGap = BinaryPrimitives.ReadInt16BigEndian(font[(offset + 8)..]);
-                if (ascent <= descent)
-                {
-                    break;
-                }
-
-                return new TrueTypeMetrics(ascent, descent, lineGap);
-            }
+            throw new InvalidDataException("The font's ascent is not above its descent.");
         }
 
-        throw new InvalidDataException("The font has no usable 'hhea' table.");
+        return new TrueTypeMetrics(ascent, descent, lineGap);
     }
 }

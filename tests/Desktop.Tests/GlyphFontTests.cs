@@ -1,0 +1,110 @@
+using Raylib_cs;
+using Tellumo.Engine.Raylib;
+using static Raylib_cs.Raylib;
+
+namespace Tellumo.Desktop.Tests;
+
+/// <summary>The atlas cache, in a hidden window of this process (atlases are textures).</summary>
+public sealed class GlyphFontTests : IDisposable
+{
+    private readonly bool windowed;
+    private readonly GlyphFont? font;
+
+    public GlyphFontTests()
+    {
+        if (Environment.GetEnvironmentVariable("DISPLAY") is not { Length: > 0 })
+        {
+            return;
+        }
+
+        SetTraceLogLevel(TraceLogLevel.Warning);
+        SetConfigFlags(ConfigFlags.HiddenWindow);
+        InitWindow(64, 64, "glyph font tests");
+        windowed = IsWindowReady();
+        if (windowed)
+        {
+            font = new GlyphFont(Path.Combine(DesktopProgram.folder, "content", "builtin", "Fonts", "DejaVuSans.ttf"), "Tellumo".Select(c => (int)c));
+        }
+    }
+
+    public void Dispose()
+    {
+        font?.Dispose();
+        if (windowed)
+        {
+            CloseWindow();
+        }
+    }
+
+    [SkippableFact]
+    public void A_size_gets_its_own_atlas_only_after_being_drawn_several_frames_running()
+    {
+        var glyphs = Font();
+        Assert.Equal(20, Frame(glyphs, 20).size);
+        for (var frame = 1; frame < GlyphFont.SteadyFrames; frame++)
+        {
+            Assert.Equal(20, Frame(glyphs, 30).size);
+        }
+
+        Assert.Equal(30, Frame(glyphs, 30).size);
+        Assert.Equal(2, glyphs.atlasCount);
+    }
+
+    [SkippableFact]
+    public void A_size_tween_draws_from_the_nearest_atlas_without_rasterising_a_new_one()
+    {
+        var glyphs = Font();
+        Frame(glyphs, 14);
+        Frame(glyphs, 96);
+        Frame(glyphs, 96);
+        Frame(glyphs, 96);
+        for (var size = 15; size < 96; size += 5)
+        {
+            var atlas = Frame(glyphs, FontSizeBuckets.Bucket(size));
+            Assert.Equal(size < 37 ? 14 : 96, atlas.size);
+        }
+
+        Assert.Equal(2, glyphs.atlasCount);
+    }
+
+    [SkippableFact]
+    public void The_cache_stays_bounded_and_keeps_the_sizes_in_use()
+    {
+        var glyphs = Font();
+        for (var size = 10; size < 10 + GlyphFont.MaxAtlases + 5; size++)
+        {
+            for (var frame = 0; frame < GlyphFont.SteadyFrames; frame++)
+            {
+                Frame(glyphs, 40, size);
+            }
+        }
+
+        Assert.Equal(GlyphFont.MaxAtlases, glyphs.atlasCount);
+        Assert.Equal(40, Frame(glyphs, 40).size);
+    }
+
+    [SkippableFact]
+    public void New_characters_rasterise_the_atlas_again_when_it_is_next_used()
+    {
+        var glyphs = Font();
+        var before = Frame(glyphs, 22);
+        glyphs.Require("Tellumo Zz", _ => true);
+        var after = Frame(glyphs, 22);
+
+        Assert.Equal(before.font.GlyphCount + 2, after.font.GlyphCount);
+        Assert.Equal(1, glyphs.atlasCount);
+    }
+
+    private GlyphFont Font()
+    {
+        Skip.IfNot(windowed, "No display for a window.");
+        return font!;
+    }
+
+    /// <summary>One frame drawing the given atlas sizes; the first one's atlas.</summary>
+    private static GlyphAtlas Frame(GlyphFont glyphs, params int[] buckets)
+    {
+        glyphs.NextFrame();
+        return buckets.Select(glyphs.AtlasFor).ToArray()[0];
+    }
+}
