@@ -10,7 +10,7 @@ public static class Scenes
         SceneManager.Register(SceneNames.Start, StartScene.Build);
         SceneManager.Register(SceneNames.SelectStoryPad, SelectStoryScene.BuildPad);
         SceneManager.Register(SceneNames.SelectStoryPhone, SelectStoryScene.BuildPhone);
-        SceneManager.Register(SceneNames.Story, StoryPlaceholderScene.Build);
+        SceneManager.Register(SceneNames.Story, StoryScene.Build);
         SceneManager.Register(SceneNames.Quit, QuitScene.Build);
     }
 }

@@ -18,6 +18,8 @@ public sealed class PermissionScreensTests : IDisposable
         PlatformServices.Permissions = permissions;
         Global.language = Global.Language.CN;
         Global.activedSceneName = "Story";
+        Preferences.SetString("STORY_NAME_KEY", "Kite"); // the stage stays only with a story to play
+        permissions.answers[Microphone] = PermissionResult.Granted; // so that the stage asks for nothing itself
         Scenes.RegisterAll();
     }
 

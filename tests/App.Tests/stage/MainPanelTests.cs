@@ -1,0 +1,167 @@
+using System.Numerics;
+using Tellumo.App.Platform;
+using Tellumo.Engine;
+using Velmora;
+
+namespace Tellumo.App.Tests.Stage;
+
+public sealed class MainPanelTests : IDisposable
+{
+    private readonly StoryStage stage = new();
+
+    public void Dispose() => stage.Dispose();
+
+    [Theory]
+    [InlineData(true, 3f, 2f)]
+    [InlineData(true, 0.2f, 0.5f)]
+    [InlineData(true, 1.2f, 1.2f)]
+    [InlineData(false, 3f, 1f)]
+    [InlineData(false, 0.2f, 1f)]
+    public void A_talking_model_is_placed_on_the_hit_facing_the_camera_and_scaled_by_its_auto_scale_rule(bool autoScale, float extent, float scale)
+    {
+        stage.Open(runner: $"\"bAutoScale\": {(autoScale ? "true" : "false")}, \"minScale\": 0.5, \"maxScale\": 2");
+        var model = stage.Place(extent);
+
+        Assert.Equal(new Vector3(scale), model.transform.localScale);
+        Assert.Equal(new Vector3(0.15f, 0.5f, -0.55f), model.transform.position);
+        var toCamera = Camera.main!.transform.position - model.transform.position;
+        var facing = model.transform.forward;
+        Assert.Equal(0f, facing.Y, 4);
+        Assert.True(Vector2.Dot(Vector2.Normalize(new Vector2(facing.X, facing.Z)), Vector2.Normalize(new Vector2(toCamera.X, toCamera.Z))) > 0.999f);
+        Assert.Same(model.transform.parent, GameObject.Find("ModelRoot")!.transform);
+    }
+
+    [Fact]
+    public void Outside_free_play_the_back_key_first_removes_the_model_with_the_tap_sound_and_a_second_one_leaves()
+    {
+        stage.Open();
+        stage.Place();
+        var close = stage.main.closeButton!;
+        Assert.True(close.activeSelf);
+        Assert.True(stage.main.wordLabel!.activeSelf);
+
+        stage.host.input.Press(KeyCode.Escape);
+        stage.host.Step(2);
+        Assert.Null(stage.main.wordObj);
+        Assert.Null(stage.main.bundle);
+        Assert.Null(GameObject.Find(TestStory.Name));
+        Assert.Equal("Story", stage.scene);
+        stage.host.AdvanceBy(1.1f);
+        Assert.False(stage.main.wordLabel.activeSelf);
+        Assert.True(close.activeSelf);
+        Assert.False(stage.main.scanPanel!.IsPlaneShow()); // no new scan outside free play
+
+        stage.host.input.Press(KeyCode.Escape);
+        stage.host.Step(2);
+        Assert.Equal(SceneNames.Selection, stage.scene);
+    }
+
+    [Fact]
+    public void In_free_play_the_back_key_removes_the_model_and_leaves_at_once()
+    {
+        stage.Open(prize: 0);
+        stage.host.AdvanceBy(1.1f);
+        stage.Place();
+
+        stage.host.input.Press(KeyCode.Escape);
+        stage.host.Step(2);
+
+        Assert.Equal(SceneNames.Selection, stage.scene);
+    }
+
+    [Fact]
+    public void A_finished_story_outside_free_play_removes_the_model_fades_the_banner_and_keeps_the_home_button()
+    {
+        stage.Open();
+        var model = stage.Place();
+        stage.host.AdvanceBy(0.6f);
+        var banner = stage.main.wordLabel!.GetComponent<Image>()!;
+        Assert.Equal(1f, banner.color.a, 3);
+        Assert.Equal("The Kite", stage.main.wordLabelText!.text);
+
+        model.GetComponent<DialogueBase>()!.End();
+        stage.host.AdvanceBy(0.5f);
+        Assert.Null(stage.main.wordObj);
+        Assert.Equal(0f, banner.color.a, 3);
+        Assert.True(stage.main.wordLabel.activeSelf);
+        stage.host.AdvanceBy(0.55f);
+        Assert.False(stage.main.wordLabel.activeSelf);
+        Assert.True(stage.main.closeButton!.activeSelf);
+        Assert.Equal("Story", stage.scene);
+    }
+
+    [Fact]
+    public void A_finished_story_in_free_play_goes_back_to_the_selection_and_the_close_button_stops_answering()
+    {
+        stage.Open(prize: 0);
+        stage.host.AdvanceBy(1.1f);
+        stage.Place().GetComponent<DialogueBase>()!.End();
+        Assert.False(stage.main.closeButton!.GetComponent<Button>()!.enabled);
+        stage.host.Step();
+
+        Assert.Equal(SceneNames.Selection, stage.scene);
+    }
+
+    [Fact]
+    public void The_gesture_guide_comes_with_the_first_model_ever_shown_and_not_with_the_second()
+    {
+        stage.Open();
+        stage.Place();
+        Assert.True(stage.main.guidePanel!.activeSelf);
+        Assert.Equal(0, Preferences.GetInt("SHOW_MODEL_FINGER_GESTURE", 1));
+
+        stage.main.OnClose();
+        stage.host.AdvanceBy(4f);
+        Assert.False(stage.main.guidePanel.activeSelf);
+        stage.Place();
+        Assert.NotNull(stage.main.wordObj);
+        Assert.False(stage.main.guidePanel.activeSelf);
+    }
+
+    [Fact]
+    public void A_second_placement_unloads_the_first_package_with_its_model_before_loading_again()
+    {
+        stage.Open();
+        var first = stage.Place();
+        var firstBundle = stage.main.bundle!;
+
+        stage.Place();
+
+        Assert.True(firstBundle.isUnloaded);
+        Assert.False(EngineObject.IsAlive(first));
+        Assert.Single(GameObject.Find("ModelRoot")!.GetComponentsInChildren<BaseScript>());
+    }
+
+    [Fact]
+    public void A_missing_package_is_logged_and_places_nothing()
+    {
+        stage.Open();
+        File.Delete(Path.Combine(stage.host.dataFolder, TestStory.Name));
+
+        stage.Place();
+
+        Assert.True(stage.host.HasLog($"CreateModel:bundle = null [{stage.host.dataFolder}/{TestStory.Name}]"));
+        Assert.Null(stage.main.wordObj);
+        Assert.False(stage.main.loadPanel!.activeSelf);
+        Assert.True(stage.main.closeButton!.activeSelf);
+    }
+
+    [Theory]
+    [InlineData(1, 0f)]
+    [InlineData(0, 1f)]
+    public void The_permission_check_waits_a_second_only_in_free_play_and_asks_only_for_what_is_missing(int prize, float wait)
+    {
+        stage.permissions.answers[AndroidPermissions.Microphone] = PermissionResult.Denied;
+        stage.Open(prize);
+        var panel = stage.main.permissionPanel!;
+        if (wait > 0f)
+        {
+            Assert.False(panel.gameObject.activeSelf);
+            stage.host.AdvanceBy(wait);
+        }
+
+        Assert.True(panel.gameObject.activeSelf);
+        Assert.Equal([AndroidPermissions.Microphone], panel._permission);
+        Assert.False(stage.main.dialoguePanel!.activeSelf);
+    }
+}
