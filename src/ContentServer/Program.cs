@@ -2,5 +2,5 @@ using Tellumo.ContentServer.Commands;
 
 // `pack` and `check` judge stories against the application's own story components.
 Velmora.StoryComponents.RegisterAll();
-ICommand[] commands = [new ServeCommand(), new PublishCommand(), new PackStoriesCommand(), new CheckStoriesCommand(), new Tellumo.ContentServer.Authoring.SplashVideoCommand()];
+ICommand[] commands = [new ServeCommand(), new PublishCommand(), new PackStoriesCommand(), new CheckStoriesCommand(), new Tellumo.ContentServer.Authoring.SplashVideoCommand(), new Tellumo.ContentServer.Authoring.StoriesCommand()];
 return await CommandDispatcher.RunAsync(commands, args, Console.Out, Console.Error);

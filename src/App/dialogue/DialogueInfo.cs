@@ -3,6 +3,7 @@ using Tellumo.Engine.Media;
 namespace Velmora;
 
 /// <summary>One authored line in both languages: a text makes it a child's line, a clip alone a role line.</summary>
+[Serializable]
 public struct DialogueInfo
 {
     public AudioClip? audioClip_cn;

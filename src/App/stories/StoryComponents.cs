@@ -1,4 +1,5 @@
 using Tellumo.Engine;
+using Tellumo.Engine.Media;
 
 namespace Velmora;
 
@@ -8,5 +9,11 @@ public static class StoryComponents
     public static void RegisterAll()
     {
         ComponentRegistry.Register<DialogueBase>();
+        ComponentRegistry.Register<TouchControl>();
+        ComponentRegistry.Register<AudioSource>();
+        ComponentRegistry.Register<VideoPlayer>();
+        ComponentRegistry.Register<Canvas>();
+        ComponentRegistry.Register<RawImage>();
+        ComponentRegistry.Register<Text>();
     }
 }
