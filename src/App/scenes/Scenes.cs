@@ -10,7 +10,7 @@ public static class Scenes
         SceneManager.Register(SceneNames.Start, StartScene.Build);
         SceneManager.Register(SceneNames.SelectStoryPad, SelectionPlaceholderScene.Build);
         SceneManager.Register(SceneNames.SelectStoryPhone, SelectionPlaceholderScene.Build);
-        SceneManager.Register(SceneNames.Story, StoryPlaceholderScene.Build);
+        SceneManager.Register(SceneNames.Story, StoryScene.Build);
         SceneManager.Register(SceneNames.Quit, QuitScene.Build);
     }
 }

@@ -9,11 +9,24 @@ public static class StoryComponents
     public static void RegisterAll()
     {
         ComponentRegistry.Register<DialogueBase>();
+        ComponentRegistry.Register<ContentBase>();
+        ComponentRegistry.Register<MoiveBase>();
+        ComponentRegistry.Register<VideoImageCtrl>();
+        ComponentRegistry.Register<TimerDestroy>();
+        ComponentRegistry.Register<BaseScript>();
+        ComponentRegistry.Register<ClickMessage>();
         ComponentRegistry.Register<TouchControl>();
+        ComponentRegistry.Register<WorldSpaceCanvas>();
+
+        // The engine parts a story's menu, overlays, movie and sounds are made of.
         ComponentRegistry.Register<AudioSource>();
         ComponentRegistry.Register<VideoPlayer>();
         ComponentRegistry.Register<Canvas>();
+        ComponentRegistry.Register<CanvasScaler>();
+        ComponentRegistry.Register<RectTransform>();
+        ComponentRegistry.Register<Image>();
         ComponentRegistry.Register<RawImage>();
         ComponentRegistry.Register<Text>();
+        ComponentRegistry.Register<Button>();
     }
 }

@@ -3,16 +3,14 @@ using Tellumo.Engine;
 namespace Velmora;
 
 /// <summary>
-/// A control of a story model, the way a package binds a press to an operation: a tap that lands on
-/// this object's collider, or a click on its UI element, sends <see cref="method"/> to <see cref="target"/>
-/// (this object when none is set), as an animation event would.
+/// Binds a 3D control of a story model (a sign with a collider) to an operation of the model: a tap
+/// that lands on this object's collider sends <see cref="message"/> to <see cref="target"/>, as a clip
+/// event would. <see cref="ClickMessage"/> does the same for UI elements.
 /// </summary>
-public sealed class TouchControl : Behaviour, IPointerClickHandler
+public sealed class TouchControl : Behaviour
 {
     public GameObject? target;
-    public string method = "";
-
-    public void OnPointerClick(PointerEventData eventData) => Press();
+    public string message = "";
 
     protected override void Update()
     {
@@ -21,18 +19,10 @@ public sealed class TouchControl : Behaviour, IPointerClickHandler
             return;
         }
 
-        if (Physics.Raycast(camera.ScreenPointToRay(touch.position), out var hit) && hit.collider.gameObject == gameObject)
+        if (Physics.Raycast(camera.ScreenPointToRay(touch.position), out var hit) && hit.collider.gameObject == gameObject
+            && target is not null && message.Length > 0 && !target.SendMessage(message))
         {
-            Press();
-        }
-    }
-
-    private void Press()
-    {
-        var receiver = target ?? gameObject;
-        if (method.Length == 0 || !receiver.SendMessage(method))
-        {
-            Log.Warning($"[TouchControl] '{name}': no receiver for '{method}' on '{receiver.name}'");
+            Log.Warning($"[TouchControl] {target.name} has no operation '{message}'");
         }
     }
 }

@@ -77,7 +77,7 @@ internal static class BikeStory
                 ["bAutoScale"] = true,
                 ["dialogureInfos"] = lines.infos,
             }),
-            Component("BaseScript", new JsonObject { ["canvasTouchGesture"] = Ref("Gesture") }),
+            Component("BaseScript", new JsonObject { ["canvasTouchGesture"] = Ref("Story/Gesture") }),
         ],
         [
             Characters.Ground("Ground", 3.2, "#78BE5F", "Grass.png"),

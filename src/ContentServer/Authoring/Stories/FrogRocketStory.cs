@@ -87,7 +87,7 @@ internal static class FrogRocketStory
         [
             .. Shape("Cube", "#FFFFFF", texture),
             Component("BoxCollider"),
-            Component("TouchControl", new JsonObject { ["target"] = Ref(""), ["method"] = method }),
+            Component("TouchControl", new JsonObject { ["target"] = Ref(""), ["message"] = method }),
         ]);
 
     /// <summary>The movie over the whole screen, sized to fit, with a button below it that leaves the movie.</summary>
@@ -99,6 +99,7 @@ internal static class FrogRocketStory
     [
         Node("Screen", null, null, null,
         [
+            Component("RectTransform"),
             Component("RawImage"),
             Component("VideoPlayer", new JsonObject { ["clip"] = Asset("Movie_en.avi"), ["playOnAwake"] = false }),
             Component("MoiveBase", new JsonObject { ["video_cn"] = Asset("Movie_cn.avi"), ["video_en"] = Asset("Movie_en.avi") }),
@@ -106,7 +107,7 @@ internal static class FrogRocketStory
         Node("Exit", [0, -300, 0], null, [0.6, 0.6, 1],
         [
             Component("RawImage"),
-            Component("TouchControl", new JsonObject { ["target"] = Ref("Moive/Screen"), ["method"] = "Exit" }),
+            Component("ClickMessage", new JsonObject { ["target"] = Ref("Moive/Screen"), ["message"] = "Exit" }),
         ]),
     ]);
 

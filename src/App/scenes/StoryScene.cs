@@ -1,0 +1,182 @@
+using System.Numerics;
+using Common;
+using Preview;
+using Tellumo.App.Platform;
+using Tellumo.Engine;
+using Tellumo.Engine.Media;
+
+namespace Velmora;
+
+/// <summary>
+/// The story stage: the camera with both AR rigs (only the one the device calls for is switched on),
+/// the scan with its hints and sweeping scan line, the dialogue panel, the title banner, the close/home
+/// button, the loading overlay, the one-time gesture guide, the installer offer and the permission panel.
+/// </summary>
+public static class StoryScene
+{
+    public static readonly Color PlaneFill = new(1f, 0.95f, 0.55f, 0.45f);
+
+    private static readonly Color HintBand = new(0.13f, 0.16f, 0.32f, 0.72f);
+    private static readonly Color ScanGlow = new(0.55f, 0.95f, 1f, 0.55f);
+
+    public static void Build()
+    {
+        var camera = new GameObject("AR Camera") { tag = "MainCamera" }.AddComponent<Camera>();
+        camera.backgroundColor = Color.FromBytes(250, 228, 196, 255);
+
+        var (vendorRig, controller) = VendorRig();
+        var (engineRig, planeManager, raycastManager) = EngineRig();
+        var normal = new GameObject("Normal");
+        normal.SetActive(false);
+        var modelRoot = new GameObject("ModelRoot");
+
+        var canvas = UiParts.Canvas("Canvas", 0);
+        var dialoguePanel = DialoguePanelPart.Build(canvas.transform);
+
+        var scan = new GameObject("ScanPanel").AddComponent<ScanPanel>();
+        scan.m_worldARController = controller;
+        scan.m_arPlaneManager = planeManager;
+        scan.m_arRaycastManager = raycastManager;
+        scan.demo = ScanningHint(canvas);
+        scan.tap = HintCard(canvas, "TapHint", UiParts.Pick("点一点亮起的平面，放上故事", "Tap the glowing surface to put the story there"), UiParts.Leaf).gameObject;
+
+        var stage = new GameObject("MainPanel");
+        stage.AddComponent<AudioSource>().playOnAwake = false;
+        var main = stage.AddComponent<MainPanel>();
+        main.dialoguePanel = dialoguePanel;
+        main.scanPanel = scan;
+        main.modelRoot = modelRoot;
+        main.wordLabel = TitleBanner(canvas);
+        main.copyrightLabel = UiParts.LabelAt(canvas, "CopyrightLabel", UiParts.Pick("© 小喇叭 Tellumo · 故事与图画版权所有", "© Tellumo · stories and pictures all rights reserved"), 18f, Color.white, new Vector2(-24f, -92f), new Vector2(520f, 30f), TextAnchor.MiddleRight).gameObject;
+        Anchor(main.copyrightLabel, Vector2.One);
+        main.closeButton = CloseButton(canvas, main);
+        main.loadPanel = LoadingOverlay(canvas);
+        main.guidePanel = GestureGuide(canvas);
+
+        var manager = new GameObject("PlatformManager").AddComponent<PlatformManager>();
+        manager.huaweiAR = vendorRig;
+        manager.engineAR = engineRig;
+        manager.normal = normal;
+        manager.googlePlayserversPanel = InstallerOffer(canvas);
+        main.platformManager = manager;
+        main.permissionPanel = ShellPanels.Permission();
+    }
+
+    private static (GameObject Rig, WorldARController Controller) VendorRig()
+    {
+        var rig = new GameObject("HUAWEI AR");
+        rig.SetActive(false);
+        rig.AddComponent<SessionComponent>().Config = new VendorArConfig();
+        var controller = rig.AddComponent<WorldARController>();
+        var visual = new GameObject("Plane visual");
+        visual.SetActive(false);
+        visual.transform.SetParent(rig.transform, false);
+        visual.AddComponent<MeshFilter>().primitive = PrimitiveType.Plane;
+        var renderer = visual.AddComponent<MeshRenderer>();
+        renderer.material.color = PlaneFill;
+        renderer.material.unlit = true;
+        visual.AddComponent<VendorTrackedPlaneVisual>();
+        controller.planePrefabs = visual;
+        return (rig, controller);
+    }
+
+    private static (GameObject Rig, ARPlaneManager Planes, ARRaycastManager Raycasts) EngineRig()
+    {
+        var rig = new GameObject("AR Session");
+        rig.SetActive(false);
+        rig.AddComponent<ARSession>();
+        return (rig, rig.AddComponent<ARPlaneManager>(), rig.AddComponent<ARRaycastManager>());
+    }
+
+    /// <summary>The hint band with the scan line sweeping down the whole screen behind it.</summary>
+    private static GameObject ScanningHint(Canvas canvas)
+    {
+        var demo = UiParts.Fill(canvas, "ScanHint");
+        var line = UiParts.Element(demo, "ScanLine", Vector2.Zero, new Vector2(0f, 18f), new Vector2(0.5f, 1f));
+        line.anchorMin = new Vector2(0f, 1f);
+        line.anchorMax = new Vector2(1f, 1f);
+        var glow = line.gameObject.AddComponent<Image>();
+        glow.color = ScanGlow;
+        glow.raycastTarget = false;
+        var mask = UiParts.Fill(demo, "ScanMask").gameObject.AddComponent<Image>();
+        mask.type = Image.Type.Filled;
+        mask.fillMethod = Image.FillMethod.Vertical;
+        mask.color = new Color(0.55f, 0.95f, 1f, 0.12f);
+        mask.raycastTarget = false;
+        var effect = demo.gameObject.AddComponent<ScanEffect>();
+        effect.scanLineTransform = line;
+        effect.scanMaskImage = mask;
+        demo.gameObject.AddComponent<ScanSweepLoop>().effect = effect;
+        HintCard(demo, "Hint", UiParts.Pick("慢慢移动手机，寻找桌面或地面", "Move the phone slowly to find a table or the floor"), UiParts.Sky);
+        return demo.gameObject;
+    }
+
+    /// <summary>A rounded band near the top with a coloured dot, so the child's eye finds it.</summary>
+    private static Image HintCard(Component parent, string name, string text, Color dot)
+    {
+        var card = UiParts.Card(parent, name, new Vector2(0f, -130f), new Vector2(860f, 84f), HintBand, new Vector2(0.5f, 1f));
+        card.raycastTarget = false;
+        UiParts.Card(card, "Dot", new Vector2(40f, 0f), new Vector2(36f, 36f), dot, new Vector2(0f, 0.5f)).raycastTarget = false;
+        UiParts.Label(card, "Label", text, 30f, Color.white, TextAnchor.MiddleCenter, 12f);
+        return card;
+    }
+
+    private static GameObject TitleBanner(Canvas canvas)
+    {
+        var banner = UiParts.Card(canvas, "WordLabel", new Vector2(0f, -24f), new Vector2(560f, 76f), Color.white, new Vector2(0.5f, 1f));
+        banner.raycastTarget = false;
+        UiParts.Label(banner, "Title", "", 36f, UiParts.Ink, TextAnchor.MiddleCenter, 8f);
+        return banner.gameObject;
+    }
+
+    /// <summary>A round button at the top left whose first child is the icon the stage swaps (close while a model is shown, home otherwise).</summary>
+    private static GameObject CloseButton(Canvas canvas, MainPanel main)
+    {
+        var face = UiParts.Card(canvas, "CloseButton", new Vector2(24f, -24f), new Vector2(88f, 88f), UiParts.Sun, new Vector2(0f, 1f));
+        face.cornerRadius = 44f;
+        var icon = UiParts.Element(face, "Icon", Vector2.Zero, new Vector2(56f, 56f)).gameObject.AddComponent<Image>();
+        icon.raycastTarget = false;
+        face.gameObject.AddComponent<Button>().onClick.AddListener(main.OnClose);
+        return face.gameObject;
+    }
+
+    private static GameObject LoadingOverlay(Canvas canvas)
+    {
+        var overlay = UiParts.Backdrop(canvas, "LoadPanel", UiParts.Shade);
+        var card = UiParts.Card(overlay, "Card", Vector2.Zero, new Vector2(520f, 180f), UiParts.Cream);
+        UiParts.Label(card, "Label", UiParts.Pick("故事正在走出来……", "The story is on its way…"), 34f, UiParts.Ink, TextAnchor.MiddleCenter, 16f);
+        return overlay.gameObject;
+    }
+
+    private static GameObject GestureGuide(Canvas canvas)
+    {
+        var guide = UiParts.Fill(canvas, "GuidePanel");
+        var card = UiParts.Card(guide, "Card", new Vector2(0f, 60f), new Vector2(760f, 230f), UiParts.Cream);
+        UiParts.Card(card, "Ribbon", new Vector2(0f, 85f), new Vector2(760f, 60f), UiParts.Grape).raycastTarget = false;
+        UiParts.LabelAt(card, "Title", UiParts.Pick("小提示", "A little tip"), 32f, Color.white, new Vector2(0f, 85f), new Vector2(700f, 56f));
+        UiParts.LabelAt(card, "Tip", UiParts.Pick("点一点故事里的东西，两根手指捏一捏，故事就能变大变小", "Tap things in the story. Pinch with two fingers to make it bigger or smaller."), 28f, UiParts.Ink, new Vector2(0f, -25f), new Vector2(680f, 140f));
+        card.raycastTarget = false;
+        guide.gameObject.AddComponent<GuidePanel>();
+        return guide.gameObject;
+    }
+
+    private static GooglePlayserversPanel InstallerOffer(Canvas canvas)
+    {
+        var root = UiParts.Backdrop(canvas, "GooglePlayserversPanel", UiParts.Shade);
+        var panel = root.gameObject.AddComponent<GooglePlayserversPanel>();
+        var card = UiParts.Card(root, "Card", Vector2.Zero, new Vector2(760f, 400f), UiParts.Cream);
+        UiParts.LabelAt(card, "Label", UiParts.Pick("还需要安装 AR 服务，故事才能站到桌子上哦", "The AR services are still missing; install them so the story can stand on your table"), 30f, UiParts.Ink, new Vector2(0f, 60f), new Vector2(680f, 180f));
+        UiParts.Button(card, "Close", UiParts.Pick("关闭", "Close"), UiParts.Coral, new Vector2(-170f, -120f), new Vector2(300f, 84f), panel.OnClose);
+        UiParts.Button(card, "Download", UiParts.Pick("去安装", "Install"), UiParts.Leaf, new Vector2(170f, -120f), new Vector2(300f, 84f), panel.OnDownloadApk);
+        root.gameObject.SetActive(false);
+        return panel;
+    }
+
+    private static void Anchor(GameObject element, Vector2 corner)
+    {
+        var rect = RectTransform.Of(element);
+        rect.anchorMin = corner;
+        rect.anchorMax = corner;
+        rect.pivot = corner;
+    }
+}

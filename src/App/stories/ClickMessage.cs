@@ -1,0 +1,21 @@
+using Tellumo.Engine;
+
+namespace Velmora;
+
+/// <summary>
+/// Binds a control of a story model to an operation of the model: a click sends <see cref="message"/>
+/// to <see cref="target"/>, as a clip event would (for example a menu button to <c>ContentBase.OnMoive</c>).
+/// </summary>
+public sealed class ClickMessage : Behaviour, IPointerClickHandler
+{
+    public GameObject? target;
+    public string message = "";
+
+    public void OnPointerClick(PointerEventData eventData)
+    {
+        if (target is not null && message.Length > 0 && !target.SendMessage(message))
+        {
+            Log.Warning($"[ClickMessage] {target.name} has no operation '{message}'");
+        }
+    }
+}
