@@ -15,6 +15,7 @@ public static class StoryComponents
         ComponentRegistry.Register<TimerDestroy>();
         ComponentRegistry.Register<BaseScript>();
         ComponentRegistry.Register<ClickMessage>();
+        ComponentRegistry.Register<TouchControl>();
         ComponentRegistry.Register<WorldSpaceCanvas>();
 
         // The engine parts a story's menu, overlays, movie and sounds are made of.

@@ -102,7 +102,7 @@ public sealed class SampleStoryTests : IDisposable
         Assert.Equal(first, File.ReadAllBytes(Path.Combine(folder.output, "Sample")));
     }
 
-    private static string RepositoryRoot()
+    internal static string RepositoryRoot()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
         {
