@@ -4,17 +4,17 @@ using Tellumo.Engine.Media;
 
 namespace Tellumo.ContentServer.Authoring;
 
-/// <summary>Paints the selection screen's built-in pictures, icons and preview videos from the story configuration.</summary>
+/// <summary>Paints the built-in pictures, icons and preview videos from the story configuration, and synthesises the built-in sounds.</summary>
 internal sealed class StoryArtCommand : ICommand
 {
     public string Name => "story-art";
 
-    public string Summary => "paint the story cards, icons and preview videos the selection screen shows";
+    public string Summary => "paint the story cards, icons and preview videos, and synthesise the interface sounds";
 
     public string Usage => """
         Usage: story-art --builtin DIR
           --builtin DIR   the built-in resources, normally content/builtin; reads DIR/storycfg.json and
-                          writes every picture and video it names, and the screen's icons
+                          writes every picture and video it names, the icons and the sounds
         """;
 
     public IReadOnlyCollection<string> OptionNames { get; } = ["builtin"];
@@ -43,7 +43,14 @@ internal sealed class StoryArtCommand : ICommand
             WritePng(Path.Combine(root, path + ".png"), UiIcons.Size, UiIcons.Size, paint());
         }
 
-        output.WriteLine($"{root}: pictures for {config.RootElement.GetProperty("story").GetArrayLength()} stories, {videos.Count} videos, {UiIcons.All.Count} icons");
+        foreach (var (path, synthesise) in UiSounds.All)
+        {
+            var file = Path.Combine(root, path + ".wav");
+            Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+            File.WriteAllBytes(file, synthesise());
+        }
+
+        output.WriteLine($"{root}: pictures for {config.RootElement.GetProperty("story").GetArrayLength()} stories, {videos.Count} videos, {UiIcons.All.Count} icons, {UiSounds.All.Count} sounds");
         return Task.FromResult(CommandDispatcher.Success);
     }
 

@@ -1,6 +1,9 @@
 namespace Tellumo.ContentServer.Authoring;
 
-/// <summary>The round icons of the selection screen: menu, close, sound on and sound off.</summary>
+/// <summary>
+/// The round icons of the selection screen (menu, close, sound on and sound off) and the glyphs the
+/// stage draws on its round close button: home while no story stands on the table, close while one does.
+/// </summary>
 public static class UiIcons
 {
     public const int Size = 96;
@@ -17,6 +20,8 @@ public static class UiIcons
         ["UI/Main/Close-2"] = Close,
         ["UI/Main/Mute"] = () => Speaker(muted: false),
         ["UI/Main/UnMute"] = () => Speaker(muted: true),
+        ["UI/Main/Home"] = Home,
+        ["UI/Main/Close"] = CloseGlyph,
     };
 
     private static Painter Disc((byte, byte, byte) colour)
@@ -43,6 +48,26 @@ public static class UiIcons
         var p = Disc(Coral);
         p.Line(33, 32, 63, 62, 8, White);
         p.Line(63, 32, 33, 62, 8, White);
+        return p.pixels;
+    }
+
+    /// <summary>A house with a white door on a transparent ground.</summary>
+    private static byte[] Home()
+    {
+        var p = new Painter(Size, Size);
+        p.Line(14, 48, 48, 18, 9, Ink);
+        p.Line(48, 18, 82, 48, 9, Ink);
+        p.Polygon([(24, 46), (48, 25), (72, 46), (72, 80), (24, 80)], Ink);
+        p.RoundedRect(41, 56, 55, 80, 4, White);
+        return p.pixels;
+    }
+
+    /// <summary>A bold cross on a transparent ground.</summary>
+    private static byte[] CloseGlyph()
+    {
+        var p = new Painter(Size, Size);
+        p.Line(24, 24, 72, 72, 13, Ink);
+        p.Line(72, 24, 24, 72, 13, Ink);
         return p.pixels;
     }
 
