@@ -15,6 +15,12 @@ public sealed class EmbeddedContent : IAsyncDisposable
 {
     public const string DescriptionFileName = "catalogue.json";
 
+    /// <summary>
+    /// The loopback port the built-in server prefers. Package URLs in the device's catalogue carry it, so
+    /// it must be the same from one start to the next, or earlier catalogues would point nowhere.
+    /// </summary>
+    public const int PreferredPort = 47815;
+
     private readonly ContentServerHost server;
 
     private EmbeddedContent(ContentServerHost server) => this.server = server;
@@ -22,7 +28,7 @@ public sealed class EmbeddedContent : IAsyncDisposable
     /// <summary>Base URL of the served folder; it ends with "/".</summary>
     public Uri BaseUrl => server.BaseUrl;
 
-    public static async Task<EmbeddedContent> StartAsync(string storiesFolder, string cacheFolder)
+    public static async Task<EmbeddedContent> StartAsync(string storiesFolder, string cacheFolder, int port = PreferredPort)
     {
         var packages = Directory.CreateDirectory(Path.Combine(cacheFolder, "packages")).FullName;
         var served = Directory.CreateDirectory(Path.Combine(cacheFolder, "served")).FullName;
@@ -32,7 +38,7 @@ public sealed class EmbeddedContent : IAsyncDisposable
             PackIfChanged(Path.Combine(storiesFolder, package.Name), Path.Combine(packages, package.Name));
         }
 
-        var server = await ContentServerHost.StartAsync(served);
+        var server = await StartServerAsync(served, port);
         try
         {
             var ready = description with { Packages = [.. description.Packages.Where(p => File.Exists(Path.Combine(packages, p.Name)))] };
@@ -49,6 +55,20 @@ public sealed class EmbeddedContent : IAsyncDisposable
     }
 
     public ValueTask DisposeAsync() => server.DisposeAsync();
+
+    private static async Task<ContentServerHost> StartServerAsync(string served, int port)
+    {
+        try
+        {
+            return await ContentServerHost.StartAsync(served, port);
+        }
+        catch (IOException e) when (port != 0)
+        {
+            // Another program holds the port: serve anyway; stories downloaded before may need downloading again.
+            Log.Warning($"[EmbeddedContent] port {port} is taken ({e.Message}); using a free port instead.");
+            return await ContentServerHost.StartAsync(served);
+        }
+    }
 
     /// <summary>Packs a story unless the package was built from exactly these sources; a story that fails its check is left out with a log line.</summary>
     private static void PackIfChanged(string sourceFolder, string packageFile)

@@ -29,7 +29,7 @@ public sealed class EmbeddedContentTests : IDisposable
     [Fact]
     public async Task ServesTheCatalogueAndTheStoriesItPackedFromTheirSources()
     {
-        await using var content = await EmbeddedContent.StartAsync(stories, cache);
+        await using var content = await EmbeddedContent.StartAsync(stories, cache, port: 0);
 
         var catalogue = await client.GetStringAsync(new Uri(content.BaseUrl, "/android/Tellumo.xml"));
         Assert.Contains("Name=\"Sample\"", catalogue);
@@ -42,15 +42,15 @@ public sealed class EmbeddedContentTests : IDisposable
     [Fact]
     public async Task OnlyStoriesWhoseSourcesChangedArePackedAgain()
     {
-        await (await EmbeddedContent.StartAsync(stories, cache)).DisposeAsync();
+        await (await EmbeddedContent.StartAsync(stories, cache, port: 0)).DisposeAsync();
         var built = File.GetLastWriteTimeUtc(package);
         File.SetLastWriteTimeUtc(package, built.AddHours(-1));
 
-        await (await EmbeddedContent.StartAsync(stories, cache)).DisposeAsync();
+        await (await EmbeddedContent.StartAsync(stories, cache, port: 0)).DisposeAsync();
         Assert.Equal(built.AddHours(-1), File.GetLastWriteTimeUtc(package));
 
         File.AppendAllText(Path.Combine(folder.story, "assets", "notes.txt"), "a new asset");
-        await (await EmbeddedContent.StartAsync(stories, cache)).DisposeAsync();
+        await (await EmbeddedContent.StartAsync(stories, cache, port: 0)).DisposeAsync();
         Assert.NotEqual(built.AddHours(-1), File.GetLastWriteTimeUtc(package));
     }
 
@@ -60,10 +60,43 @@ public sealed class EmbeddedContentTests : IDisposable
         var template = Directory.GetFiles(Path.Combine(folder.story, "templates")).First();
         File.WriteAllText(template, "{ broken");
 
-        await using var content = await EmbeddedContent.StartAsync(stories, cache);
+        await using var content = await EmbeddedContent.StartAsync(stories, cache, port: 0);
 
         var catalogue = await client.GetStringAsync(new Uri(content.BaseUrl, "/android/Tellumo.xml"));
         Assert.DoesNotContain("Sample", catalogue);
         Assert.True(host.HasLog("Sample is not published"));
+    }
+
+    [Fact]
+    public async Task ServesOnTheSamePortEachStartSoStoredPackageAddressesStayValid()
+    {
+        var port = HeadlessHost.FreePort();
+        await using (var first = await EmbeddedContent.StartAsync(stories, cache, port))
+        {
+            Assert.Equal(port, first.BaseUrl.Port);
+        }
+
+        await using var second = await EmbeddedContent.StartAsync(stories, cache, port);
+        Assert.Equal(port, second.BaseUrl.Port);
+    }
+
+    [Fact]
+    public async Task ATakenPortFallsBackToAFreeOneWithAWarning()
+    {
+        var taken = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        taken.Start();
+        try
+        {
+            var port = ((System.Net.IPEndPoint)taken.LocalEndpoint).Port;
+            await using var content = await EmbeddedContent.StartAsync(stories, cache, port);
+
+            Assert.NotEqual(port, content.BaseUrl.Port);
+            Assert.True(host.HasLog($"port {port} is taken"));
+            Assert.NotEmpty(await client.GetStringAsync(new Uri(content.BaseUrl, "/android/Tellumo.xml")));
+        }
+        finally
+        {
+            taken.Stop();
+        }
     }
 }
