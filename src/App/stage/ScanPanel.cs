@@ -35,6 +35,8 @@ public sealed class ScanPanel : Behaviour
 
     private readonly List<ArRaycastHit> layerHits = [];
     private readonly List<VendorArHitResult> vendorHits = [];
+    private bool started;
+    private bool shownBeforeStart;
 
     public void Show(bool val)
     {
@@ -47,6 +49,11 @@ public sealed class ScanPanel : Behaviour
 
     public void TogglePlaneDetection(bool val)
     {
+        if (!started)
+        {
+            shownBeforeStart = val;
+        }
+
         if (Global.bHuaweiAR)
         {
             if (m_worldARController is not null)
@@ -255,6 +262,14 @@ public sealed class ScanPanel : Behaviour
 
         demo?.SetActive(false);
         tap?.SetActive(false);
+        started = true;
+
+        // A stage that already had its permissions asks for the scan before this step; honour that
+        // request instead of leaving the scan switched off for good.
+        if (shownBeforeStart)
+        {
+            Show(true);
+        }
     }
 
     private void BindLate()

@@ -1,0 +1,33 @@
+using System.Numerics;
+using Tellumo.App.Tests.Shell;
+using Tellumo.Engine;
+using Tellumo.Platform.Desktop.Ar;
+
+namespace Tellumo.App.Tests.Stage;
+
+/// <summary>The real stage over the simulated room, from the scan to a placement tap.</summary>
+public sealed class StageScanTests : IDisposable
+{
+    private readonly StoryStage stage = new();
+
+    public void Dispose() => stage.Dispose();
+
+    [Fact]
+    public void With_the_permissions_granted_before_the_scan_asked_for_at_once_finds_the_table_and_a_tap_on_it_places_the_story()
+    {
+        stage.Open();
+        var scan = stage.main.scanPanel!;
+        stage.host.RunUntil(() => scan.bValidPlane, 600, "a usable surface in the room");
+        stage.host.Step();
+        Assert.True(scan.IsPlaneShow());
+        Assert.True(scan.tap!.activeSelf);
+
+        var table = Camera.main!.WorldToScreenPoint(SimulatedRoom.table.center);
+        stage.host.Tap(new Vector2(table.X, table.Y));
+        Assert.True(stage.host.HasLog("Hit plane size = "));
+        Assert.False(scan.tap.activeSelf);
+
+        stage.host.RunUntilRealTime(() => stage.main.wordObj is not null, "the story's model");
+        Assert.Equal(SimulatedRoom.table.center.Y, stage.main.wordObj!.transform.position.Y, 3);
+    }
+}
