@@ -107,7 +107,7 @@ internal static class PackageMemoryMeasurement
     private static string Change(long from, long to) => $"{(to - from) * 100.0 / from:+0.0;-0.0}%";
 
     /// <summary>Noise PNGs (incompressible, so the file really is 20 MB) and a WAV the loader decodes to samples.</summary>
-    private static void WritePackage(string file)
+    internal static void WritePackage(string file)
     {
         var random = new Random(5);
         using var zip = new ZipArchive(File.Create(file), ZipArchiveMode.Create);

@@ -12,5 +12,15 @@ if (args is ["packages", ..])
     return PackageMemoryMeasurement.Run();
 }
 
+if (args is ["selection", ..])
+{
+    return await SelectionStartMeasurement.Run();
+}
+
+if (args is ["stage", ..])
+{
+    return await StageCycleMeasurement.Run();
+}
+
 BenchmarkSwitcher.FromAssembly(typeof(FrameBenchmark).Assembly).Run(args);
 return 0;

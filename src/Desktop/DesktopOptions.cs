@@ -14,6 +14,7 @@ public sealed record DesktopOptions
           --quit-after SEC         close the window after this many seconds
           --demo widgets|ar        show the demonstration screen or the simulated AR room
           --host URL               use the content server at URL instead of the built-in one
+          --frame-times PATH       write one line per frame: seconds since start, frame milliseconds
           --help                   show this help
         """;
 
@@ -33,6 +34,9 @@ public sealed record DesktopOptions
 
     /// <summary>Base URL of another content server; null starts the built-in one.</summary>
     public string? host { get; init; }
+
+    /// <summary>File that receives each frame's start (seconds) and duration (milliseconds).</summary>
+    public string? frameTimes { get; init; }
 
     public bool help { get; init; }
 
@@ -77,6 +81,9 @@ public sealed record DesktopOptions
                     break;
                 case "--data-dir":
                     options = options with { dataDir = value };
+                    break;
+                case "--frame-times":
+                    options = options with { frameTimes = value };
                     break;
                 case "--screenshot":
                     options = options with { screenshot = value };

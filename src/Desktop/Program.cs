@@ -49,6 +49,7 @@ var hostOptions = new HostOptions
 };
 
 using var host = new RaylibHost(hostOptions);
+using var frameTimes = options.frameTimes is null ? null : new FrameTimeLog(options.frameTimes, host);
 if (options.demo == "widgets")
 {
     WidgetsDemo.Show(host);

@@ -1,0 +1,149 @@
+using System.Diagnostics;
+using Tellumo.App.Platform;
+using Tellumo.ContentServer.Embedding;
+using Tellumo.Engine;
+using Tellumo.Platform.Desktop.Ar;
+using Tellumo.Platform.Desktop.Device;
+using Tellumo.Platform.Desktop.Speech;
+using Tellumo.Testing;
+using Velmora;
+
+namespace Tellumo.Bench;
+
+/// <summary>
+/// Drives the real "Story" scene headless over the simulated room as a child would: open the stage,
+/// let the planes be found, tap one, play the story for a while, close the model and leave. Twenty
+/// such cycles of the shipped Cabin story run in one process; the managed heap and the resident set
+/// after each cycle are compared with the first cycle's. Then a 20 MB package is placed a few times,
+/// timed on the wall clock from the placement tap to the frame the model is in the scene.
+/// </summary>
+internal static class StageCycleMeasurement
+{
+    private const int Cycles = 20;
+    private const int BigPlacements = 5;
+    private const float PlaySeconds = 8f;
+
+    public static async Task<int> Run()
+    {
+        using var host = new HeadlessHost();
+
+        // The host's captured log would grow with every line; keep only counts.
+        Log.ClearSinks();
+        var log = new CountingLogSink();
+        Log.AddSink(log);
+        BenchPlatform.Install();
+        Application.device = new DeviceProfile();
+        Global.language = Global.Language.CN;
+        Global.bASRValid = true;
+        var answers = string.Join("\n---\n", Enumerable.Repeat("0.5 result 你好\n1.0 completed", Cycles * 4));
+        using var recognizer = new ScriptedVoiceUtils(SpeechTranscript.Parse(answers));
+        PlatformServices.VoiceUtilsFactory = () => recognizer;
+        StoryComponents.RegisterAll();
+        SimulatedAr.Install(new DeviceProfile());
+        SceneManager.Register(SceneNames.Story, StoryScene.Build);
+        SceneManager.Register(SceneNames.SelectStoryPad, () => { });
+        SceneManager.Register(SceneNames.SelectStoryPhone, () => { });
+        SceneManager.Register(SceneNames.Quit, QuitScene.Build);
+
+        var cache = Path.Combine(host.dataFolder, "content-cache");
+        await using (await EmbeddedContent.StartAsync(Path.Combine(AppContext.BaseDirectory, "content", "stories"), cache))
+        {
+            File.Copy(Path.Combine(cache, "packages", "Cabin"), Path.Combine(host.dataFolder, "Cabin"));
+        }
+
+        var samples = new List<(long Heap, long Rss)>();
+        var placements = new List<double>();
+        var linesPerCycle = new List<int>();
+        for (var i = 0; i < Cycles; i++)
+        {
+            var before = log.lines;
+            placements.Add(Cycle(host, "Cabin", play: true));
+            samples.Add(Measure());
+            linesPerCycle.Add(log.lines - before);
+        }
+
+        Console.WriteLine($"Cabin ({new FileInfo(Path.Combine(host.dataFolder, "Cabin")).Length / 1e6:0.0} MB), {Cycles} cycles of place, play {PlaySeconds} s, close, leave:");
+        for (var i = 0; i < Cycles; i++)
+        {
+            Console.WriteLine($"  cycle {i + 1,2}: heap {samples[i].Heap / 1e6,7:0.00} MB ({Change(samples[0].Heap, samples[i].Heap)}), RSS {samples[i].Rss / 1e6,6:0.0} MB ({Change(samples[0].Rss, samples[i].Rss)}), tap to model {placements[i],6:0.0} ms, {linesPerCycle[i]} log lines");
+        }
+
+        var big = Path.Combine(host.dataFolder, "Big");
+        PackageMemoryMeasurement.WritePackage(big);
+        var bigTimes = new List<double>();
+        for (var i = 0; i < BigPlacements; i++)
+        {
+            bigTimes.Add(Cycle(host, "Big", play: false));
+        }
+
+        Console.WriteLine($"models placed: {log.placed} of {Cycles}");
+        Console.WriteLine($"Big ({new FileInfo(big).Length / 1e6:0.0} MB): tap to model {string.Join(", ", bigTimes.Select(t => $"{t:0}"))} ms");
+        PlatformServices.VoiceUtilsFactory = null;
+        return 0;
+    }
+
+    /// <summary>One visit to the stage; gives the milliseconds from the placement tap to the model in the scene.</summary>
+    private static double Cycle(HeadlessHost host, string story, bool play)
+    {
+        Preferences.SetString(PreferenceKeys.StoryTitle, story);
+        Preferences.SetString(PreferenceKeys.StoryName, story);
+        Preferences.SetInt(PreferenceKeys.StoryPrize, 1);
+        SceneManager.LoadSceneNow(SceneNames.Story);
+        host.AdvanceBy(6f);
+
+        var main = MainPanel.mainPanel ?? throw new InvalidOperationException("the stage has no main panel");
+        var timer = Stopwatch.StartNew();
+        host.input.TouchDown(0, new System.Numerics.Vector2(Screen.width / 2f, Screen.height * 0.22f));
+        host.Step();
+        host.input.TouchUp(0);
+        while (main.wordObj is null)
+        {
+            if (timer.Elapsed.TotalSeconds > 30)
+            {
+                throw new TimeoutException($"the {story} model was not placed in 30 s");
+            }
+
+            host.Step();
+        }
+
+        host.Step();
+        var placed = timer.Elapsed.TotalMilliseconds;
+        if (play)
+        {
+            host.AdvanceBy(PlaySeconds);
+        }
+
+        main.OnClose();
+        host.Step(2);
+        main.OnClose();
+        host.Step(3);
+        return placed;
+    }
+
+    private static (long Heap, long Rss) Measure()
+    {
+        StoryPackage.ReleaseUnusedAssets();
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        using var self = Process.GetCurrentProcess();
+        return (GC.GetTotalMemory(forceFullCollection: true), self.WorkingSet64);
+    }
+
+    private sealed class CountingLogSink : ILogSink
+    {
+        public int lines;
+        public int placed;
+
+        public void Write(in LogEntry entry)
+        {
+            lines++;
+            if (entry.Message.StartsWith("CreateModel:bundle = ok", StringComparison.Ordinal))
+            {
+                placed++;
+            }
+        }
+    }
+
+    private static string Change(long from, long to) => $"{(to - from) * 100.0 / from:+0.0;-0.0}%";
+}
