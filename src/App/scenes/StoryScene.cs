@@ -157,6 +157,9 @@ public static class StoryScene
         UiParts.LabelAt(card, "Tip", UiParts.Pick("点一点故事里的东西，两根手指捏一捏，故事就能变大变小", "Tap things in the story. Pinch with two fingers to make it bigger or smaller."), 28f, UiParts.Ink, new Vector2(0f, -25f), new Vector2(680f, 140f));
         card.raycastTarget = false;
         guide.gameObject.AddComponent<GuidePanel>();
+
+        // Hidden until the stage shows it: its first activation starts the timer that hides it again.
+        guide.gameObject.SetActive(false);
         return guide.gameObject;
     }
 

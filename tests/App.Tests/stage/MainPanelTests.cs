@@ -110,9 +110,12 @@ public sealed class MainPanelTests : IDisposable
         Assert.True(stage.main.guidePanel!.activeSelf);
         Assert.Equal(0, Preferences.GetInt("SHOW_MODEL_FINGER_GESTURE", 1));
 
-        stage.main.OnClose();
-        stage.host.AdvanceBy(4f);
+        // It hides itself a few seconds after it appears, while the story goes on.
+        stage.host.AdvanceBy(3.2f);
         Assert.False(stage.main.guidePanel.activeSelf);
+
+        stage.main.OnClose();
+        stage.host.AdvanceBy(1f);
         stage.Place();
         Assert.NotNull(stage.main.wordObj);
         Assert.False(stage.main.guidePanel.activeSelf);
