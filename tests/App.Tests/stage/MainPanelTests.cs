@@ -106,6 +106,7 @@ public sealed class MainPanelTests : IDisposable
     public void The_gesture_guide_comes_with_the_first_model_ever_shown_and_not_with_the_second()
     {
         stage.Open();
+        stage.host.AdvanceBy(5f); // the child looks around the room before tapping
         stage.Place();
         Assert.True(stage.main.guidePanel!.activeSelf);
         Assert.Equal(0, Preferences.GetInt("SHOW_MODEL_FINGER_GESTURE", 1));
