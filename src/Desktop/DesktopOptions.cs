@@ -15,6 +15,7 @@ public sealed record DesktopOptions
           --demo widgets|ar        show the demonstration screen or the simulated AR room
           --host URL               use the content server at URL instead of the built-in one
           --frame-times PATH       write one line per frame: seconds since start, frame milliseconds
+          --msaa                   smooth 3D edges (4x multisampling; for machines with a graphics card)
           --help                   show this help
         """;
 
@@ -40,6 +41,8 @@ public sealed record DesktopOptions
 
     public bool help { get; init; }
 
+    public bool msaa { get; init; }
+
     /// <summary>The options, or an error message for the first argument that cannot be understood.</summary>
     public static (DesktopOptions? Options, string? Error) Parse(IReadOnlyList<string> args)
     {
@@ -50,6 +53,12 @@ public sealed record DesktopOptions
             if (name == "--help")
             {
                 options = options with { help = true };
+                continue;
+            }
+
+            if (name == "--msaa")
+            {
+                options = options with { msaa = true };
                 continue;
             }
 

@@ -46,6 +46,7 @@ var hostOptions = new HostOptions
     screenshotPath = options.screenshot,
     screenshotAfter = options.screenshotAfter,
     quitAfter = options.quitAfter,
+    msaa = options.msaa,
 };
 
 using var host = new RaylibHost(hostOptions);

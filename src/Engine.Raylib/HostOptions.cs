@@ -17,4 +17,7 @@ public sealed record HostOptions
 
     /// <summary>Waits for the display's refresh between frames; off for measuring frame times.</summary>
     public bool vsync { get; init; } = true;
+
+    /// <summary>4× multisampled edges: smooth on a graphics card, but it costs software rendering a third of its frame rate.</summary>
+    public bool msaa { get; init; }
 }

@@ -28,7 +28,12 @@ public sealed class RaylibHost : IDisposable
     public RaylibHost(HostOptions options)
     {
         this.options = options;
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        var flags = ConfigFlags.ResizableWindow;
+        if (options.msaa)
+        {
+            flags |= ConfigFlags.Msaa4xHint;
+        }
+
         if (options.vsync)
         {
             flags |= ConfigFlags.VSyncHint;
