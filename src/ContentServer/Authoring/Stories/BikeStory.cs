@@ -68,7 +68,7 @@ internal static class BikeStory
 
         script.WriteTo(files, "Bike.controller.json");
 
-        var story = Node("Story", null, null, null,
+        var story = Node("Story", null, World.FacingCamera, World.Size,
         [
             Component("Animator", new JsonObject { ["runtimeAnimatorController"] = Asset("Bike.controller.json") }),
             Component("DialogueBase", new JsonObject
@@ -80,7 +80,7 @@ internal static class BikeStory
             Component("BaseScript", new JsonObject { ["canvasTouchGesture"] = Ref("Story/Gesture") }),
         ],
         [
-            Characters.Ground("Ground", 3.2, "#78BE5F", "Grass.png"),
+            Characters.Ground("Ground", 3.2, 2.1, "#78BE5F", "Grass.png"),
             Part("Road", "Cube", "#B8B0A2", [0.2, 0.005, 0.1], [3, 0.01, 0.5]),
             Characters.Tree("Tree", [-0.9, 0, -0.6], 1.3),
             Node("ParkGate", [1.2, 0, -0.2], null, null, null,

@@ -75,7 +75,7 @@ internal static class CabinStory
 
         script.WriteTo(files, "Cabin.controller.json");
 
-        var story = Node("Story", null, null, null,
+        var story = Node("Story", null, World.FacingCamera, World.Size,
         [
             Component("Animator", new JsonObject { ["runtimeAnimatorController"] = Asset("Cabin.controller.json") }),
             Component("DialogueBase", new JsonObject
@@ -83,13 +83,13 @@ internal static class CabinStory
                 ["title"] = "The Cabin",
                 ["bAutoScale"] = true,
                 ["bScale"] = true,
-                ["minScale"] = 0.4,
-                ["maxScale"] = 2.5,
+                ["minScale"] = 0.5,
+                ["maxScale"] = 1.5,
                 ["dialogureInfos"] = lines.infos,
             }),
         ],
         [
-            Characters.Ground("Ground", 3, "#EEF4FA", "Snow.png"),
+            Characters.Ground("Ground", 3, 2.2, "#EEF4FA", "Snow.png"),
             Characters.Cabin("House", [-0.1, 0, 0.2]),
             Characters.Tree("TreeL", [-1.0, 0, -0.3], 1.4),
             Characters.Tree("TreeR", [0.9, 0, -0.5], 1.1),

@@ -82,6 +82,7 @@ internal static class Characters
         Part("Top", "Sphere", "#46A862", [0, 0.62, 0], [0.14, 0.16, 0.14]),
     ]);
 
-    public static JsonObject Ground(string name, double size, string colour, string texture) =>
-        Node(name, [0, 0, 0], null, [size / 10, 1, size / 10], Shape("Plane", colour, texture));
+    /// <summary>The floor of a world: wider than deep, like the table it is shown on.</summary>
+    public static JsonObject Ground(string name, double width, double depth, string colour, string texture) =>
+        Node(name, [0, 0, 0], null, [width / 10, 1, depth / 10], Shape("Plane", colour, texture));
 }

@@ -74,12 +74,12 @@ internal static class FrogRocketStory
     }
 
     /// <summary>Two big signs to tap, the movie and the frog, and a small close sign.</summary>
-    private static JsonObject Menu() => Node("Menu", null, null, null, null,
+    private static JsonObject Menu() => Node("Menu", null, World.FacingCamera, null, null,
     [
-        Sign("MovieSign", "MovieSign.png", [-0.3, 0.35, 0], 0.5, "OnMoive"),
-        Sign("ModelSign", "ModelSign.png", [0.3, 0.35, 0], 0.5, "OnModel"),
-        Sign("CloseSign", "CloseSign.png", [0.65, 0.7, 0], 0.15, "OnClose"),
-        Characters.Frog("Mascot", [0, 0, 0.35], [0, 0, 0]),
+        Sign("MovieSign", "MovieSign.png", [-0.22, 0.27, 0], 0.36, "OnMoive"),
+        Sign("ModelSign", "ModelSign.png", [0.22, 0.27, 0], 0.36, "OnModel"),
+        Sign("CloseSign", "CloseSign.png", [0.48, 0.52, 0], 0.12, "OnClose"),
+        Characters.Frog("Mascot", [0, 0, 0.3], [0, 0, 0]),
     ]);
 
     private static JsonObject Sign(string name, string texture, double[] position, double size, string method) =>
@@ -113,13 +113,13 @@ internal static class FrogRocketStory
 
     private static JsonObject Model(Lines lines) => Node("Model", null, null, null, null,
     [
-        Node("Story", null, null, null,
+        Node("Story", null, World.FacingCamera, World.Size,
         [
             Component("Animator", new JsonObject { ["runtimeAnimatorController"] = Asset("FrogRocket.controller.json") }),
             Component("DialogueBase", new JsonObject { ["title"] = "Frog in a Rocket", ["bScale"] = true, ["dialogureInfos"] = lines.infos }),
         ],
         [
-            Characters.Ground("Ground", 2.4, "#78BE5F", "Grass.png"),
+            Characters.Ground("Ground", 2.4, 1.7, "#78BE5F", "Grass.png"),
             Part("Pad", "Cylinder", "#9A9A9A", [0.1, 0.02, 0], [0.6, 0.02, 0.6]),
             Node("Smoke", [0.1, 0.05, 0], null, [0, 0, 0], Shape("Sphere", "#E6E6E6")),
             Node("Rocket", RocketRest, null, null, null,
