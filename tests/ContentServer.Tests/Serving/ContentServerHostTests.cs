@@ -134,6 +134,9 @@ public sealed class ContentServerHostTests(ServedFolder folder) : IClassFixture<
         var replacement = path + ".new";
         File.WriteAllBytes(replacement, Enumerable.Repeat((byte)1, 2048).ToArray());
         File.Move(replacement, path, overwrite: true);
+
+        // A later publish: file systems stamp times coarsely, so two writes within one tick look alike.
+        File.SetLastWriteTimeUtc(path, File.GetLastWriteTimeUtc(path).AddSeconds(1));
         var second = (await client.GetAsync(new Uri(folder.Host.BaseUrl, "Owl"))).Headers.ETag;
 
         Assert.NotEqual(first, second);
