@@ -43,8 +43,10 @@ public sealed class RectTransform : Behaviour
     {
         get
         {
+            // The reference first: it may move the transform (a new element, or a resized parent).
+            var reference = Reference();
             var local = transform.localPosition;
-            return new Vector2(local.X, local.Y) - Reference();
+            return new Vector2(local.X, local.Y) - reference;
         }
         set
         {
@@ -151,7 +153,12 @@ public sealed class RectTransform : Behaviour
             reference = parentRect.min + (parentRect.size * Vector2.Lerp(anchorMinValue, anchorMaxValue, pivotValue));
         }
 
-        if (hasReference && parentTransform == lastParent && reference != lastReference)
+        if (!hasReference)
+        {
+            // A new element starts at its anchors: its local position so far is its anchored position.
+            transform.localPosition += new Vector3(reference.X, reference.Y, 0f);
+        }
+        else if (parentTransform == lastParent && reference != lastReference)
         {
             var shift = reference - lastReference;
             transform.localPosition += new Vector3(shift.X, shift.Y, 0f);

@@ -12,6 +12,9 @@ namespace Tellumo.Platform.Desktop.Speech;
 /// </summary>
 public sealed class TypedVoiceUtils : IVoiceUtils, IDisposable
 {
+    /// <summary>Stands between the hint and what has been typed so far.</summary>
+    private const char TypedMark = '›';
+
     private const string EnglishHint = "Type what the child says, Enter when done";
     private const string ChineseHint = "输入孩子说的话，按回车结束";
 
@@ -88,7 +91,7 @@ public sealed class TypedVoiceUtils : IVoiceUtils, IDisposable
             thread.Call(l => l.onResult(text));
             if (hint is not null)
             {
-                hint.text = hint.text[..(hint.text.IndexOf('\n') + 1)] + text;
+                hint.text = hint.text[..(hint.text.IndexOf(TypedMark) + 1)] + " " + text;
             }
         }
 
@@ -99,24 +102,34 @@ public sealed class TypedVoiceUtils : IVoiceUtils, IDisposable
         }
     }
 
-    /// <summary>A small line at the top of the window, above everything, that never takes a touch.</summary>
+    /// <summary>A small plate above the dialogue band, over everything, that never takes a touch.</summary>
     private static Text CreateHint(GameObject run, string message)
     {
         var canvas = run.AddComponent<Canvas>();
         canvas.sortingOrder = 1000;
-        var label = new GameObject("Hint");
-        label.transform.SetParent(run.transform, worldPositionStays: false);
+        var plate = new GameObject("Hint");
+        plate.transform.SetParent(run.transform, worldPositionStays: false);
+        var area = RectTransform.Of(plate);
+        area.anchorMin = area.anchorMax = new Vector2(0.5f, 0f);
+        area.pivot = new Vector2(0.5f, 0f);
+        area.sizeDelta = new Vector2(760f, 60f);
+        area.anchoredPosition = new Vector2(0f, 236f);
+        var backing = plate.AddComponent<Image>();
+        backing.color = new Color(0.1f, 0.12f, 0.2f, 0.6f);
+        backing.cornerRadius = 18f;
+        backing.raycastTarget = false;
+
+        var label = new GameObject("Text");
+        label.transform.SetParent(plate.transform, worldPositionStays: false);
         var rect = RectTransform.Of(label);
-        rect.anchorMin = new Vector2(0f, 1f);
-        rect.anchorMax = new Vector2(1f, 1f);
-        rect.pivot = new Vector2(0.5f, 1f);
-        rect.sizeDelta = new Vector2(-40f, 64f);
-        rect.anchoredPosition = new Vector2(0f, -12f);
+        rect.anchorMin = Vector2.Zero;
+        rect.anchorMax = Vector2.One;
+        rect.sizeDelta = new Vector2(-24f, 0f);
         var text = label.AddComponent<Text>();
-        text.text = message + "\n";
-        text.fontSize = 20f;
-        text.alignment = TextAnchor.UpperCenter;
-        text.color = new Color(1f, 1f, 1f, 0.8f);
+        text.text = message + "  " + TypedMark;
+        text.fontSize = 24f;
+        text.alignment = TextAnchor.MiddleCenter;
+        text.color = Color.white;
         text.raycastTarget = false;
         return text;
     }

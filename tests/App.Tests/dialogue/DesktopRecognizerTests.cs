@@ -56,7 +56,7 @@ public sealed class DesktopRecognizerTests : IDisposable
         var runner = stage.AddModel(new DialogueInfo { text_cn = "你好" });
         runner.Speaking();
         stage.host.AdvanceBy(1.05f);
-        Assert.Contains("输入孩子说的话", GameObject.Find("Typed Recogniser/Hint")!.GetComponent<Text>()!.text);
+        Assert.Contains("输入孩子说的话", GameObject.Find("Typed Recogniser/Hint/Text")!.GetComponent<Text>()!.text);
 
         stage.host.input.Type("你");
         stage.host.Step(2);
