@@ -9,7 +9,7 @@ public sealed class SampleStoryTests : IDisposable
     private readonly HeadlessHost host = new();
     private readonly StoryFolder folder = new();
 
-    internal static string SampleFolder { get; } = Path.Combine(RepositoryRoot(), "content", "stories", "Sample");
+    internal static string SampleFolder { get; } = Path.Combine(RepositoryRoot(), "tests", "ContentServer.Tests", "Packing", "Fixtures", "Sample");
 
     internal static void RegisterStoryComponents() => ComponentRegistry.Register<SampleStep>();
 
