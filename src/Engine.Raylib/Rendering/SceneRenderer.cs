@@ -14,6 +14,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     private readonly TextureUploads textures;
     private readonly List<Engine.Camera> cameras = [];
     private readonly List<(MeshRenderer Renderer, float Distance)> transparent = [];
+    private readonly List<(MeshRenderer Renderer, float Distance)> opaque = [];
     private readonly Texture2D whiteTexture;
     private Raylib_cs.Material material;
 
@@ -74,16 +75,26 @@ public sealed unsafe class SceneRenderer : IDisposable
         lighting.SetScene(eye);
 
         transparent.Clear();
+        opaque.Clear();
         foreach (var renderer in MeshRenderer.all)
         {
+            var distance = Vector3.DistanceSquared(renderer.transform.position, eye);
             if (renderer.material.color.a < 0.999f)
             {
-                transparent.Add((renderer, Vector3.DistanceSquared(renderer.transform.position, eye)));
+                transparent.Add((renderer, distance));
             }
             else
             {
-                DrawRenderer(renderer);
+                opaque.Add((renderer, distance));
             }
+        }
+
+        // Depth masks first (they hide what lies behind them), then near to far, so the depth test spares
+        // the lighting of hidden surfaces: on software rendering shading is most of the frame.
+        opaque.Sort(static (a, b) => DrawRank(a).CompareTo(DrawRank(b)));
+        foreach (var (renderer, _) in opaque)
+        {
+            DrawRenderer(renderer);
         }
 
         // Far to near, so nearer see-through surfaces blend over farther ones.
@@ -95,6 +106,9 @@ public sealed unsafe class SceneRenderer : IDisposable
 
         EndMode3D();
     }
+
+    private static (bool, float) DrawRank((MeshRenderer Renderer, float Distance) entry) =>
+        (entry.Renderer.material.shader != Engine.Material.DepthMaskShader, entry.Distance);
 
     private static void Clear(Engine.Camera camera)
     {
