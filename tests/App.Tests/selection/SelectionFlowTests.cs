@@ -47,14 +47,14 @@ public sealed class SelectionFlowTests : IAsyncLifetime
         Screen.SetSize(1280, 720);
         Scenes.RegisterAll();
         SceneManager.LoadSceneNow(SceneNames.Start);
-        RunUntilReal(() => SceneManager.activeScene.name == SceneNames.SelectStoryPad && GameObject.Find("MaskPanel") is null, "the catalogue behind the mask");
+        host.RunUntilRealTime(() => SceneManager.activeScene.name == SceneNames.SelectStoryPad && GameObject.Find("MaskPanel") is null, "the catalogue behind the mask", timeoutSeconds: 20);
 
         var panel = GameObject.Find("CurrentStoryContent")!.GetComponent<CurrentStoryContent>()!;
         Assert.Equal("小木屋 The Cabin", panel.storyTitle!.text);
         Assert.Equal(CurrentStoryContent.DownloadLabel, panel.textButton!.text);
 
         host.Tap(panel.buttonPlayOrDownload!.gameObject);
-        RunUntilReal(() => panel.textButton.text == CurrentStoryContent.StartLabel && panel.buttonPlayOrDownload.gameObject.activeSelf, "the verified download");
+        host.RunUntilRealTime(() => panel.textButton.text == CurrentStoryContent.StartLabel && panel.buttonPlayOrDownload.gameObject.activeSelf, "the verified download", timeoutSeconds: 20);
         Assert.True(File.Exists(Path.Combine(host.dataFolder, "Cabin")));
         Assert.True(host.HasLog("校验成功"));
 
@@ -63,16 +63,5 @@ public sealed class SelectionFlowTests : IAsyncLifetime
         host.RunUntil(() => SceneManager.activeScene.name == SceneNames.Story, 200, "the stage");
         Assert.Equal("Cabin", Preferences.GetString(PreferenceKeys.StoryName, ""));
         Assert.Equal("小木屋 The Cabin", Preferences.GetString(PreferenceKeys.StoryTitle, ""));
-    }
-
-    private void RunUntilReal(Func<bool> condition, string because)
-    {
-        var deadline = DateTime.UtcNow.AddSeconds(20);
-        while (!condition())
-        {
-            Assert.True(DateTime.UtcNow < deadline, $"timed out waiting for {because}");
-            host.Step(1);
-            Thread.Sleep(2);
-        }
     }
 }

@@ -140,13 +140,13 @@ public sealed class StoryPanelTests : IDisposable
         Scenes.RegisterAll();
         SceneManager.LoadSceneNow(SceneNames.SelectStoryPad);
         var mask = GameObject.Find("MaskPanel")!.GetComponent<CatalogueMask>()!;
-        RunUntilReal(() => mask.buttonRetry!.gameObject.activeSelf);
+        host.RunUntilRealTime(() => mask.buttonRetry!.gameObject.activeSelf, "the retry button after the failed fetch");
         Assert.Equal(CatalogueMask.FailedText, mask.message!.text);
         Assert.Contains("check the internet", mask.message.text, StringComparison.Ordinal);
 
         host.Tap(mask.buttonRetry!.gameObject);
         Assert.Equal(CatalogueMask.WaitingText, mask.message.text);
-        RunUntilReal(() => mask.buttonRetry.gameObject.activeSelf);
+        host.RunUntilRealTime(() => mask.buttonRetry.gameObject.activeSelf, "the retry button after the second failed fetch");
         Assert.Equal(2, host.logs.Count(l => l.Message.Contains("DownLoadXmlCompleted(False)", StringComparison.Ordinal)));
     }
 
@@ -157,16 +157,5 @@ public sealed class StoryPanelTests : IDisposable
     {
         SelectionTesting.OpenScreen(host, phone: false, catalogue);
         return GameObject.Find("CurrentStoryContent")!.GetComponent<CurrentStoryContent>()!;
-    }
-
-    private void RunUntilReal(Func<bool> condition)
-    {
-        var deadline = DateTime.UtcNow.AddSeconds(15);
-        while (!condition())
-        {
-            Assert.True(DateTime.UtcNow < deadline, "timed out");
-            host.Step(1);
-            Thread.Sleep(2);
-        }
     }
 }
