@@ -69,10 +69,7 @@ public sealed class HttpFileRequestTests(LoopbackServer server) : IClassFixture<
     [Fact]
     public void A_refused_connection_is_a_connection_error()
     {
-        var listener = new TcpListener(IPAddress.Loopback, 0);
-        listener.Start();
-        var port = ((IPEndPoint)listener.LocalEndpoint).Port;
-        listener.Stop();
+        var port = HeadlessHost.FreePort();
         var target = TargetWithOldContent();
 
         using var request = HttpFileRequest.Get($"http://127.0.0.1:{port}/story", target).Send();
