@@ -1,8 +1,10 @@
 using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
+using Tellumo.Engine;
 using Tellumo.Engine.Raylib;
 using static Raylib_cs.Raylib;
+using Color = Raylib_cs.Color;
 
 namespace Tellumo.FrameBench;
 
@@ -14,18 +16,12 @@ public static unsafe class BareRaylibBench
         SetTraceLogLevel(TraceLogLevel.Warning);
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         InitWindow(width, height, "Tellumo bare bench");
-        var shader = LoadShaderFromMemory(LightingShader.VertexSource, LightingShader.FragmentSource);
-        SetLights(shader);
+        using var lighting = new LightingShader();
+        SetLights(lighting);
         var material = LoadMaterialDefault();
-        material.Shader = shader;
-        var sphere = GenMeshSphere(0.5f, 24, 32);
-        (Mesh Mesh, Matrix4x4 Local)[][] shapes =
-        [
-            [(GenMeshCube(1f, 1f, 1f), Matrix4x4.Identity)],
-            [(sphere, Matrix4x4.Identity)],
-            [(GenMeshCylinder(0.5f, 2f, 32), Matrix4x4.CreateTranslation(0f, -1f, 0f))],
-            [(GenMeshCylinder(0.5f, 1f, 32), Matrix4x4.CreateTranslation(0f, -0.5f, 0f)), (sphere, Matrix4x4.CreateTranslation(0f, 0.5f, 0f)), (sphere, Matrix4x4.CreateTranslation(0f, -0.5f, 0f))],
-        ];
+        material.Shader = lighting.shader;
+        using var primitives = new PrimitiveMeshes();
+        PrimitiveType[] shapes = [PrimitiveType.Cube, PrimitiveType.Sphere, PrimitiveType.Cylinder, PrimitiveType.Capsule];
         var text = string.Concat(BenchFrame.Lines);
         var latin = LoadFont(Path.Combine(fontFolder, "DejaVuSans.ttf"), text.Where(c => !FontChoice.IsCjk(c)));
         var cjk = LoadFont(Path.Combine(fontFolder, "DroidSansFallbackFull.ttf"), text.Where(c => FontChoice.IsCjk(c)));
@@ -45,7 +41,7 @@ public static unsafe class BareRaylibBench
                 var c = BenchFrame.ColorOf(i);
                 material.Maps[(int)MaterialMapIndex.Albedo].Color = new Color(c.r, c.g, c.b, 1f);
                 var world = Matrix4x4.CreateScale(0.8f) * Matrix4x4.CreateTranslation(BenchFrame.Position(i));
-                foreach (var (mesh, local) in shapes[i % shapes.Length])
+                foreach (var (mesh, local) in primitives.Get(shapes[i % shapes.Length]))
                 {
                     DrawMesh(mesh, material, Matrix4x4.Transpose(local * world));
                 }
@@ -106,21 +102,17 @@ public static unsafe class BareRaylibBench
         return runs;
     }
 
-    private static void SetLights(Shader shader)
+    private static void SetLights(LightingShader lighting)
     {
         var target = new Vector3(0f, 0f, -6f);
         Vector3[] positions = [new(0f, 10f, 0f), new(-4f, 2f, -3f), new(4f, 6f, 0f)];
-        var directions = positions.Select(p => Vector3.Normalize(target - p)).ToArray();
-        var half = 30f * MathF.PI / 180f;
-        Vector3[] parameters = [new(10f, 0f, 0f), new(8f, 0f, 0f), new(20f, MathF.Cos(half), MathF.Cos(half * 0.8f))];
-        SetShaderValue(shader, GetShaderLocation(shader, "ambient"), new Vector3(0.35f, 0.35f, 0.4f), ShaderUniformDataType.Vec3);
-        SetShaderValue(shader, GetShaderLocation(shader, "viewPos"), new Vector3(0f, 6f, 10f), ShaderUniformDataType.Vec3);
-        SetShaderValue(shader, GetShaderLocation(shader, "unlit"), 0, ShaderUniformDataType.Int);
-        SetShaderValue(shader, GetShaderLocation(shader, "lightCount"), 3, ShaderUniformDataType.Int);
-        SetShaderValueV(shader, GetShaderLocation(shader, "lightType"), new[] { 0, 1, 2 }, ShaderUniformDataType.Int, 3);
-        SetShaderValueV(shader, GetShaderLocation(shader, "lightPosition"), positions, ShaderUniformDataType.Vec3, 3);
-        SetShaderValueV(shader, GetShaderLocation(shader, "lightDirection"), directions, ShaderUniformDataType.Vec3, 3);
-        SetShaderValueV(shader, GetShaderLocation(shader, "lightColor"), new[] { Vector3.One, Vector3.One, Vector3.One }, ShaderUniformDataType.Vec3, 3);
-        SetShaderValueV(shader, GetShaderLocation(shader, "lightParams"), parameters, ShaderUniformDataType.Vec3, 3);
+        ShaderLight[] lights =
+        [
+            new(LightType.Directional, positions[0], target - positions[0], Vector3.One, 10f, 30f),
+            new(LightType.Point, positions[1], target - positions[1], Vector3.One, 8f, 30f),
+            new(LightType.Spot, positions[2], target - positions[2], Vector3.One, 20f, 60f),
+        ];
+        lighting.SetLights(new Vector3(0.35f, 0.35f, 0.4f), new Vector3(0f, 6f, 10f), lights);
+        lighting.SetSurface(unlit: false, textured: false);
     }
 }

@@ -136,6 +136,11 @@ public static class StoryScene
         face.cornerRadius = 44f;
         var icon = UiParts.Element(face, "Icon", Vector2.Zero, new Vector2(56f, 56f)).gameObject.AddComponent<Image>();
         icon.raycastTarget = false;
+        if (Resources.Load<Texture2D>(MainPanel.HomeSprite) is { } home)
+        {
+            icon.sprite = Sprite.FromTexture(home, home.width, home.height);
+        }
+
         face.gameObject.AddComponent<Button>().onClick.AddListener(main.OnClose);
         return face.gameObject;
     }

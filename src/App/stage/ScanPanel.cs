@@ -41,8 +41,7 @@ public sealed class ScanPanel : Behaviour
     public void Show(bool val)
     {
         Log.Info($"ScanPanel::Show({val}");
-        demo?.SetActive(val);
-        TogglePlaneDetection(val);
+        Apply(val);
     }
 
     public bool IsPlaneShow() => Global.bHuaweiAR ? m_worldARController?.showPlane ?? false : bPlaneShow;
@@ -268,8 +267,14 @@ public sealed class ScanPanel : Behaviour
         // request instead of leaving the scan switched off for good.
         if (shownBeforeStart)
         {
-            Show(true);
+            Apply(true);
         }
+    }
+
+    private void Apply(bool show)
+    {
+        demo?.SetActive(show);
+        TogglePlaneDetection(show);
     }
 
     private void BindLate()

@@ -33,7 +33,10 @@ public sealed class LightingShader : IDisposable
         }
         """;
 
-    // Types: 0 directional, 1 point, 2 spot. lightParams: x range, y cos of the cone's half angle, z cos where the edge fade starts.
+    // One branch-free formula for every light type, because a software rasteriser runs both sides of a
+    // branch: lightVector is a position (w 1) or the direction towards a directional light (w 0);
+    // lightParams x is 1/range² (0 for no fall-off), y and z the cosines where a spot's edge fade ends and
+    // starts (-2 and -1.5 for lights without a cone).
     public const string FragmentSource = """
         #version 330
         #define MAX_LIGHTS 8
@@ -46,16 +49,17 @@ public sealed class LightingShader : IDisposable
         uniform vec3 ambient;
         uniform vec3 viewPos;
         uniform int unlit;
+        uniform int textured;
         uniform int lightCount;
-        uniform int lightType[MAX_LIGHTS];
-        uniform vec3 lightPosition[MAX_LIGHTS];
+        uniform vec4 lightVector[MAX_LIGHTS];
         uniform vec3 lightDirection[MAX_LIGHTS];
         uniform vec3 lightColor[MAX_LIGHTS];
         uniform vec3 lightParams[MAX_LIGHTS];
         out vec4 finalColor;
         void main()
         {
-            vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+            vec4 base = colDiffuse * fragColor;
+            if (textured == 1) base *= texture(texture0, fragTexCoord);
             if (unlit == 1) { finalColor = base; return; }
             vec3 n = normalize(fragNormal);
             if (!gl_FrontFacing) n = -n;
@@ -64,29 +68,17 @@ public sealed class LightingShader : IDisposable
             vec3 specular = vec3(0.0);
             for (int i = 0; i < lightCount; i++)
             {
-                vec3 toLight;
-                float reach = 1.0;
-                if (lightType[i] == 0)
-                {
-                    toLight = -lightDirection[i];
-                }
-                else
-                {
-                    vec3 d = lightPosition[i] - fragPosition;
-                    float dist = length(d);
-                    toLight = d / max(dist, 1e-4);
-                    float r = clamp(1.0 - pow(dist / lightParams[i].x, 2.0), 0.0, 1.0);
-                    reach = r * r;
-                    if (lightType[i] == 2)
-                    {
-                        float c = dot(-toLight, lightDirection[i]);
-                        reach *= smoothstep(lightParams[i].y, lightParams[i].z, c);
-                    }
-                }
-                float lambert = max(dot(n, toLight), 0.0);
-                diffuse += lightColor[i] * lambert * reach;
-                vec3 halfway = normalize(toLight + toView);
-                specular += lightColor[i] * pow(max(dot(n, halfway), 0.0), 32.0) * 0.25 * reach * step(0.0, lambert);
+                vec3 d = lightVector[i].xyz - fragPosition * lightVector[i].w;
+                float dist2 = max(dot(d, d), 1e-8);
+                vec3 toLight = d * inversesqrt(dist2);
+                float r = clamp(1.0 - dist2 * lightParams[i].x, 0.0, 1.0);
+                float reach = r * r * smoothstep(lightParams[i].y, lightParams[i].z, dot(-toLight, lightDirection[i]));
+                float facing = dot(n, toLight);
+                float lambert = max(facing, 0.0);
+                diffuse += lightColor[i] * (lambert * reach);
+                float s = max(dot(n, normalize(toLight + toView)), 0.0);
+                s *= s; s *= s; s *= s; s *= s; s *= s;
+                specular += lightColor[i] * (s * 0.25 * reach * step(0.0, facing));
             }
             finalColor = vec4(base.rgb * diffuse + specular, base.a);
         }
@@ -95,18 +87,19 @@ public sealed class LightingShader : IDisposable
     private readonly int ambientLoc;
     private readonly int viewPosLoc;
     private readonly int unlitLoc;
+    private readonly int texturedLoc;
     private readonly int countLoc;
-    private readonly int typeLoc;
-    private readonly int positionLoc;
+    private readonly int vectorLoc;
     private readonly int directionLoc;
     private readonly int colorLoc;
     private readonly int paramsLoc;
-    private readonly int[] types = new int[MaxLights];
-    private readonly Vector3[] positions = new Vector3[MaxLights];
+    private readonly ShaderLight[] sceneLights = new ShaderLight[MaxLights];
+    private readonly Vector4[] vectors = new Vector4[MaxLights];
     private readonly Vector3[] directions = new Vector3[MaxLights];
     private readonly Vector3[] colors = new Vector3[MaxLights];
     private readonly Vector3[] parameters = new Vector3[MaxLights];
     private int lastUnlit = -1;
+    private int lastTextured = -1;
 
     public LightingShader()
     {
@@ -114,9 +107,9 @@ public sealed class LightingShader : IDisposable
         ambientLoc = Location("ambient");
         viewPosLoc = Location("viewPos");
         unlitLoc = Location("unlit");
+        texturedLoc = Location("textured");
         countLoc = Location("lightCount");
-        typeLoc = Location("lightType");
-        positionLoc = Location("lightPosition");
+        vectorLoc = Location("lightVector");
         directionLoc = Location("lightDirection");
         colorLoc = Location("lightColor");
         paramsLoc = Location("lightParams");
@@ -135,46 +128,68 @@ public sealed class LightingShader : IDisposable
                 break;
             }
 
-            if (!light.isActiveAndEnabled)
+            if (light.isActiveAndEnabled)
             {
-                continue;
+                var t = light.transform;
+                var color = new Vector3(light.color.r, light.color.g, light.color.b) * light.intensity;
+                sceneLights[count++] = new ShaderLight(light.type, t.position, t.forward, color, light.range, light.spotAngle);
             }
-
-            var t = light.transform;
-            types[count] = (int)light.type;
-            positions[count] = t.position;
-            directions[count] = Vector3.Normalize(t.forward);
-            colors[count] = new Vector3(light.color.r, light.color.g, light.color.b) * light.intensity;
-            var half = Math.Clamp(light.spotAngle, 1f, 179f) * 0.5f * MathUtil.Deg2Rad;
-            parameters[count] = new Vector3(Math.Max(light.range, 0.01f), MathF.Cos(half), MathF.Cos(half * 0.8f));
-            count++;
         }
 
         var ambient = RenderSettings.ambientLight;
-        SetShaderValue(shader, ambientLoc, new Vector3(ambient.r, ambient.g, ambient.b), ShaderUniformDataType.Vec3);
+        SetLights(new Vector3(ambient.r, ambient.g, ambient.b), viewPosition, sceneLights.AsSpan(0, count));
+    }
+
+    /// <summary>Sends the ambient light and the first <see cref="MaxLights"/> lights.</summary>
+    public void SetLights(Vector3 ambient, Vector3 viewPosition, ReadOnlySpan<ShaderLight> lights)
+    {
+        var count = Math.Min(lights.Length, MaxLights);
+        for (var i = 0; i < count; i++)
+        {
+            var light = lights[i];
+            var direction = Vector3.Normalize(light.Direction);
+            var positional = light.Type != LightType.Directional;
+            vectors[i] = positional ? new Vector4(light.Position, 1f) : new Vector4(-direction, 0f);
+            directions[i] = direction;
+            colors[i] = light.Color;
+            var range = Math.Max(light.Range, 0.01f);
+            var half = Math.Clamp(light.SpotAngle, 1f, 179f) * 0.5f * MathUtil.Deg2Rad;
+            parameters[i] = new Vector3(
+                positional ? 1f / (range * range) : 0f,
+                light.Type == LightType.Spot ? MathF.Cos(half) : -2f,
+                light.Type == LightType.Spot ? MathF.Cos(half * 0.8f) : -1.5f);
+        }
+
+        SetShaderValue(shader, ambientLoc, ambient, ShaderUniformDataType.Vec3);
         SetShaderValue(shader, viewPosLoc, viewPosition, ShaderUniformDataType.Vec3);
         SetShaderValue(shader, countLoc, count, ShaderUniformDataType.Int);
         if (count > 0)
         {
-            SetShaderValueV(shader, typeLoc, types, ShaderUniformDataType.Int, count);
-            SetShaderValueV(shader, positionLoc, positions, ShaderUniformDataType.Vec3, count);
+            SetShaderValueV(shader, vectorLoc, vectors, ShaderUniformDataType.Vec4, count);
             SetShaderValueV(shader, directionLoc, directions, ShaderUniformDataType.Vec3, count);
             SetShaderValueV(shader, colorLoc, colors, ShaderUniformDataType.Vec3, count);
             SetShaderValueV(shader, paramsLoc, parameters, ShaderUniformDataType.Vec3, count);
         }
     }
 
-    public void SetUnlit(bool unlit)
+    /// <summary>Whether the next surfaces skip lighting and whether they sample their texture (an untextured one skips the fetch).</summary>
+    public void SetSurface(bool unlit, bool textured)
     {
-        var value = unlit ? 1 : 0;
-        if (value != lastUnlit)
-        {
-            SetShaderValue(shader, unlitLoc, value, ShaderUniformDataType.Int);
-            lastUnlit = value;
-        }
+        Set(unlitLoc, unlit, ref lastUnlit);
+        Set(texturedLoc, textured, ref lastTextured);
     }
 
     public void Dispose() => UnloadShader(shader);
 
     private int Location(string name) => GetShaderLocation(shader, name);
+
+    private void Set(int location, bool flag, ref int last)
+    {
+        var value = flag ? 1 : 0;
+        if (value != last)
+        {
+            SetShaderValue(shader, location, value, ShaderUniformDataType.Int);
+            last = value;
+        }
+    }
 }

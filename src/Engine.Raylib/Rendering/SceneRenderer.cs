@@ -17,6 +17,8 @@ public sealed unsafe class SceneRenderer : IDisposable
     private readonly List<(MeshRenderer Renderer, float Distance)> opaque = [];
     private readonly Texture2D whiteTexture;
     private Raylib_cs.Material material;
+    private Vector3 eye;
+    private float pixelsPerUnitAtOneMetre;
 
     public SceneRenderer(TextureUploads textures)
     {
@@ -65,7 +67,8 @@ public sealed unsafe class SceneRenderer : IDisposable
     private void DrawCamera(Engine.Camera camera, int width, int height)
     {
         Clear(camera);
-        var eye = camera.transform.position;
+        eye = camera.transform.position;
+        pixelsPerUnitAtOneMetre = height / (2f * MathF.Tan(camera.fieldOfView * 0.5f * MathUtil.Deg2Rad));
         var view = MatrixMapping.View(eye, camera.transform.rotation);
         var projection = MatrixMapping.Projection(camera.fieldOfView, width / (float)Math.Max(1, height), camera.nearClipPlane, camera.farClipPlane);
 
@@ -160,40 +163,48 @@ public sealed unsafe class SceneRenderer : IDisposable
     private void DrawSurface(MeshRenderer renderer, MeshFilter filter, Engine.Material source)
     {
         var world = renderer.transform.localToWorldMatrix;
-        lighting.SetUnlit(source.unlit);
         var tint = ColorConversion.ToRaylib(source.color);
         if (filter.model is ModelAsset asset)
         {
             if (models.Get(asset) is { } model)
             {
-                DrawModel(model, world, tint, textures.Get(source.mainTexture));
+                DrawModel(model, world, tint, textures.Get(source.mainTexture), source.unlit);
             }
 
             return;
         }
 
-        SetAlbedo(tint, textures.Get(source.mainTexture) ?? whiteTexture);
-        foreach (var (mesh, local) in primitives.Get(filter.primitive))
+        SetAlbedo(tint, textures.Get(source.mainTexture), source.unlit);
+        foreach (var (mesh, local) in primitives.Get(filter.primitive, ScreenPixels(world)))
         {
             DrawMesh(mesh, material, MatrixMapping.ToRaylib(local * world));
         }
     }
 
-    private void DrawModel(Model model, Matrix4x4 world, Raylib_cs.Color tint, Texture2D? texture)
+    private void DrawModel(Model model, Matrix4x4 world, Raylib_cs.Color tint, Texture2D? texture, bool unlit)
     {
         var root = Matrix4x4.Transpose(model.Transform) * world;
         for (var i = 0; i < model.MeshCount; i++)
         {
             var own = model.Materials[model.MeshMaterial[i]].Maps[(int)MaterialMapIndex.Albedo];
-            SetAlbedo(Multiply(own.Color, tint), texture ?? (own.Texture.Id != 0 ? own.Texture : whiteTexture));
+            SetAlbedo(Multiply(own.Color, tint), texture ?? (own.Texture.Id != 0 ? own.Texture : null), unlit);
             DrawMesh(model.Meshes[i], material, MatrixMapping.ToRaylib(root));
         }
     }
 
-    private void SetAlbedo(Raylib_cs.Color color, Texture2D texture)
+    /// <summary>About how many pixels across a unit primitive under this world matrix appears.</summary>
+    private float ScreenPixels(Matrix4x4 world)
+    {
+        var size = MathF.Max(new Vector3(world.M11, world.M12, world.M13).Length(), MathF.Max(new Vector3(world.M21, world.M22, world.M23).Length(), new Vector3(world.M31, world.M32, world.M33).Length()));
+        var distance = MathF.Max(Vector3.Distance(world.Translation, eye), 0.01f);
+        return size * pixelsPerUnitAtOneMetre / distance;
+    }
+
+    private void SetAlbedo(Raylib_cs.Color color, Texture2D? texture, bool unlit)
     {
         material.Maps[(int)MaterialMapIndex.Albedo].Color = color;
-        material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
+        material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture ?? whiteTexture;
+        lighting.SetSurface(unlit, texture is not null);
     }
 
     private static Raylib_cs.Color Multiply(Raylib_cs.Color a, Raylib_cs.Color b) =>

@@ -99,6 +99,7 @@ public sealed class StoryPlayTests : IAsyncLifetime
 
         // The scan finds the table; the child taps its middle.
         var main = MainPanel.mainPanel!;
+        Assert.NotNull(main.closeButton!.transform.GetChild(0).GetComponent<Image>()!.sprite);
         var scan = main.scanPanel!;
         host.RunUntil(() => scan.bValidPlane && scan.tap!.activeSelf, 900, "a usable surface in the room and the tap hint");
         Assert.Contains(room.trackedPlanes, p => p.surface == SimulatedRoom.table);
