@@ -85,6 +85,8 @@ public sealed class TextureUploads : IDisposable
             };
             var texture = LoadTextureFromImage(image);
             SetTextureFilter(texture, TextureFilter.Bilinear);
+            // Pictures are drawn once across their surface; repeating would blend each edge with the opposite one.
+            SetTextureWrap(texture, TextureWrap.Clamp);
             return texture;
         }
     }

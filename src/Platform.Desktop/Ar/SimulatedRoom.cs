@@ -19,6 +19,13 @@ public sealed class SimulatedRoom
 
     public static IReadOnlyList<RoomSurface> surfaces { get; } = [floor, rug, table, shelf];
 
+    /// <summary>Warm daylight from the window and a soft lamp in the corner.</summary>
+    public static IReadOnlyList<RoomLight> lights { get; } =
+    [
+        new(LightType.Directional, new Vector3(1.5f, 3f, -2f), Vector3.Zero, new Color(1f, 0.97f, 0.9f), 0.75f),
+        new(LightType.Point, new Vector3(1.6f, 1.3f, -2.0f), new Vector3(1.6f, 0f, -2.0f), new Color(1f, 0.85f, 0.6f), 0.8f, 4.5f),
+    ];
+
     private SimulatedRoom(GameObject root) => this.root = root;
 
     public GameObject root { get; }
@@ -29,18 +36,18 @@ public sealed class SimulatedRoom
     public static SimulatedRoom Build()
     {
         var root = new GameObject(RootName);
-        var parts = new Builder(root.transform);
+        var parts = new Builder(root.transform, new RoomLightmap(lights, RenderSettings.ambientLight));
 
-        // Floor boards and walls.
-        parts.Box("Floor", new Vector3(0f, -0.02f, -0.5f), new Vector3(4.2f, 0.04f, 4.2f), Color.FromBytes(214, 170, 120, 255));
+        // Floor boards and walls: the large surfaces, their light baked in.
+        parts.Surface("Floor", new Vector3(0f, 0f, -0.5f), Vector3.UnitX, -Vector3.UnitZ, new Vector2(4.2f, 4.2f), Color.FromBytes(214, 170, 120, 255));
         for (var i = -3; i <= 3; i++)
         {
             parts.Box("Board seam", new Vector3(i * 0.6f, 0.001f, -0.5f), new Vector3(0.012f, 0.002f, 4.2f), Color.FromBytes(190, 145, 100, 255));
         }
 
-        parts.Box("Back wall", new Vector3(0f, 1.3f, -2.6f), new Vector3(4.2f, 2.6f, 0.05f), Color.FromBytes(250, 228, 196, 255));
-        parts.Box("Left wall", new Vector3(-2.1f, 1.3f, -0.5f), new Vector3(0.05f, 2.6f, 4.2f), Color.FromBytes(196, 226, 214, 255));
-        parts.Box("Right wall", new Vector3(2.1f, 1.3f, -0.5f), new Vector3(0.05f, 2.6f, 4.2f), Color.FromBytes(196, 226, 214, 255));
+        parts.Surface("Back wall", new Vector3(0f, 1.3f, -2.575f), Vector3.UnitX, Vector3.UnitY, new Vector2(4.2f, 2.6f), Color.FromBytes(250, 228, 196, 255));
+        parts.Surface("Left wall", new Vector3(-2.075f, 1.3f, -0.5f), -Vector3.UnitZ, Vector3.UnitY, new Vector2(4.2f, 2.6f), Color.FromBytes(196, 226, 214, 255));
+        parts.Surface("Right wall", new Vector3(2.075f, 1.3f, -0.5f), Vector3.UnitZ, Vector3.UnitY, new Vector2(4.2f, 2.6f), Color.FromBytes(196, 226, 214, 255));
         parts.Box("Skirting", new Vector3(0f, 0.05f, -2.57f), new Vector3(4.2f, 0.1f, 0.02f), Color.white);
 
         // A window with sky and a sun beyond it, and a paper star garland.
@@ -57,9 +64,9 @@ public sealed class SimulatedRoom
         }
 
         // Round rug with a ring.
-        parts.Shape("Rug", PrimitiveType.Cylinder, rug.center - new Vector3(0f, 0.006f, 0f), new Vector3(rug.size.X, 0.012f, rug.size.Y), Color.FromBytes(120, 180, 230, 255));
-        parts.Shape("Rug ring", PrimitiveType.Cylinder, rug.center - new Vector3(0f, 0.004f, 0f), new Vector3(rug.size.X * 0.7f, 0.012f, rug.size.Y * 0.7f), Color.FromBytes(250, 250, 240, 255));
-        parts.Shape("Rug centre", PrimitiveType.Cylinder, rug.center - new Vector3(0f, 0.002f, 0f), new Vector3(rug.size.X * 0.4f, 0.012f, rug.size.Y * 0.4f), Color.FromBytes(255, 170, 180, 255));
+        parts.Disc("Rug", rug.center, rug.size, 0.012f, Color.FromBytes(120, 180, 230, 255));
+        parts.Disc("Rug ring", rug.center + new Vector3(0f, 0.002f, 0f), rug.size * 0.7f, 0.012f, Color.FromBytes(250, 250, 240, 255));
+        parts.Disc("Rug centre", rug.center + new Vector3(0f, 0.004f, 0f), rug.size * 0.4f, 0.012f, Color.FromBytes(255, 170, 180, 255));
 
         // A low table for children, with a cup and crayons.
         var top = table.center;
@@ -104,20 +111,21 @@ public sealed class SimulatedRoom
         parts.Shape("Lamp stand", PrimitiveType.Cylinder, new Vector3(1.7f, 0.7f, -2.2f), new Vector3(0.04f, 1.4f, 0.04f), Color.FromBytes(120, 120, 130, 255));
         parts.Shape("Lamp shade", PrimitiveType.Cylinder, new Vector3(1.7f, 1.45f, -2.2f), new Vector3(0.36f, 0.26f, 0.36f), Color.FromBytes(255, 240, 200, 255), unlit: true);
 
-        // Warm daylight from the window and a soft lamp.
-        parts.Light(LightType.Directional, new Vector3(1.5f, 3f, -2f), new Vector3(0f, 0f, 0f), new Color(1f, 0.97f, 0.9f), 0.75f);
-        var lamp = parts.Light(LightType.Point, new Vector3(1.6f, 1.3f, -2.0f), new Vector3(1.6f, 0f, -2.0f), new Color(1f, 0.85f, 0.6f), 0.8f);
-        lamp.range = 4.5f;
+        foreach (var light in lights)
+        {
+            parts.Light(light);
+        }
+
         return new SimulatedRoom(root);
     }
 
     /// <summary>Adds parts under the room's root.</summary>
-    private sealed class Builder(Transform root)
+    private sealed class Builder(Transform root, RoomLightmap lightmap)
     {
         public void Box(string name, Vector3 center, Vector3 size, Color color, bool unlit = false) =>
             Shape(name, PrimitiveType.Cube, center, size, color, unlit);
 
-        public void Shape(string name, PrimitiveType type, Vector3 center, Vector3 scale, Color color, bool unlit = false, Quaternion? rotation = null)
+        public MeshRenderer Shape(string name, PrimitiveType type, Vector3 center, Vector3 scale, Color color, bool unlit = false, Quaternion? rotation = null)
         {
             var go = new GameObject(name);
             go.transform.SetParent(root, false);
@@ -129,19 +137,36 @@ public sealed class SimulatedRoom
             var renderer = go.AddComponent<MeshRenderer>();
             renderer.material.color = color;
             renderer.material.unlit = unlit;
+            return renderer;
         }
 
-        public Light Light(LightType type, Vector3 position, Vector3 target, Color color, float intensity)
+        /// <summary>A flat, baked surface facing <paramref name="right"/> × <paramref name="up"/>; texture rows run down <paramref name="up"/>.</summary>
+        public void Surface(string name, Vector3 center, Vector3 right, Vector3 up, Vector2 size, Color color)
         {
-            var go = new GameObject(type + " light");
+            var normal = Vector3.Cross(right, up);
+            var basis = new Matrix4x4(right.X, right.Y, right.Z, 0f, up.X, up.Y, up.Z, 0f, normal.X, normal.Y, normal.Z, 0f, 0f, 0f, 0f, 1f);
+            var renderer = Shape(name, PrimitiveType.Quad, center, new Vector3(size.X, size.Y, 1f), Color.white, unlit: true, Quaternion.CreateFromRotationMatrix(basis));
+            renderer.material.mainTexture = lightmap.Bake(size, color, normal, (u, v) => center + (right * ((u - 0.5f) * size.X)) + (up * ((0.5f - v) * size.Y)));
+        }
+
+        /// <summary>A baked round mat whose top lies at <paramref name="top"/>; its texture maps columns to x and rows to z.</summary>
+        public void Disc(string name, Vector3 top, Vector2 size, float thickness, Color color)
+        {
+            var renderer = Shape(name, PrimitiveType.Cylinder, top - new Vector3(0f, thickness / 2f, 0f), new Vector3(size.X, thickness, size.Y), Color.white, unlit: true);
+            renderer.material.mainTexture = lightmap.Bake(size, color, Vector3.UnitY, (u, v) => top + new Vector3((u - 0.5f) * size.X, 0f, (v - 0.5f) * size.Y));
+        }
+
+        public void Light(RoomLight light)
+        {
+            var go = new GameObject(light.type + " light");
             go.transform.SetParent(root, false);
-            go.transform.position = position;
-            go.transform.LookAt(target);
-            var light = go.AddComponent<Light>();
-            light.type = type;
-            light.color = color;
-            light.intensity = intensity;
-            return light;
+            go.transform.position = light.position;
+            go.transform.LookAt(light.target);
+            var component = go.AddComponent<Light>();
+            component.type = light.type;
+            component.color = light.color;
+            component.intensity = light.intensity;
+            component.range = light.range;
         }
     }
 }
