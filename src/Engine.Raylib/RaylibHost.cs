@@ -147,6 +147,7 @@ public sealed class RaylibHost : IDisposable
         grading.End();
         ui.Draw(Screen.height);
         drawOverlay?.Invoke();
+        textures.ReleaseCollected();
     }
 
     private void TakeScreenshots(double seconds)

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -16,10 +17,17 @@ public interface IRgbaTexture
     ReadOnlySpan<byte> GetRawTextureData();
 }
 
-/// <summary>GPU copies of engine textures, uploaded on first use and again when their pixels change.</summary>
+/// <summary>
+/// GPU copies of engine textures, uploaded on first use and again when their pixels change. The copies
+/// hold their engine textures weakly: a texture the program has let go of (an unloaded story's pictures)
+/// is collected as usual, and <see cref="ReleaseCollected"/> then frees its GPU copy.
+/// </summary>
 public sealed class TextureUploads : IDisposable
 {
-    private readonly Dictionary<IRgbaTexture, (Texture2D Texture, int Version)> uploads = new(ReferenceEqualityComparer.Instance);
+    private readonly ConditionalWeakTable<IRgbaTexture, Upload> uploads = [];
+    private readonly List<(WeakReference<IRgbaTexture> Source, Upload Upload)> all = [];
+
+    public int count => all.Count;
 
     /// <summary>The GPU texture for an engine texture object, or null when the object is not a texture this renderer knows.</summary>
     public Texture2D? Get(object? texture)
@@ -31,24 +39,42 @@ public sealed class TextureUploads : IDisposable
 
         if (uploads.TryGetValue(source, out var upload))
         {
-            if (upload.Version == source.updateCount)
+            if (upload.version != source.updateCount)
             {
-                return upload.Texture;
+                Refresh(upload, source);
             }
 
-            if (upload.Texture.Width == source.width && upload.Texture.Height == source.height)
-            {
-                UpdateTexture(upload.Texture, source.GetRawTextureData());
-                uploads[source] = (upload.Texture, source.updateCount);
-                return upload.Texture;
-            }
-
-            UnloadTexture(upload.Texture);
+            return upload.texture;
         }
 
-        var created = Upload(source);
-        uploads[source] = (created, source.updateCount);
-        return created;
+        upload = new Upload { texture = Create(source), version = source.updateCount };
+        uploads.Add(source, upload);
+        all.Add((new WeakReference<IRgbaTexture>(source), upload));
+        return upload.texture;
+    }
+
+    /// <summary>Frees the GPU copies of engine textures that have been collected.</summary>
+    public void ReleaseCollected()
+    {
+        for (var i = all.Count - 1; i >= 0; i--)
+        {
+            if (!all[i].Source.TryGetTarget(out _))
+            {
+                UnloadTexture(all[i].Upload.texture);
+                all.RemoveAt(i);
+            }
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var (_, upload) in all)
+        {
+            UnloadTexture(upload.texture);
+        }
+
+        all.Clear();
+        uploads.Clear();
     }
 
     /// <summary>The engine's textures (a render texture shows its picture) seen as RGBA pictures.</summary>
@@ -60,17 +86,22 @@ public sealed class TextureUploads : IDisposable
         _ => null,
     };
 
-    public void Dispose()
+    private static void Refresh(Upload upload, IRgbaTexture source)
     {
-        foreach (var (texture, _) in uploads.Values)
+        if (upload.texture.Width == source.width && upload.texture.Height == source.height)
         {
-            UnloadTexture(texture);
+            UpdateTexture(upload.texture, source.GetRawTextureData());
+        }
+        else
+        {
+            UnloadTexture(upload.texture);
+            upload.texture = Create(source);
         }
 
-        uploads.Clear();
+        upload.version = source.updateCount;
     }
 
-    private static unsafe Texture2D Upload(IRgbaTexture source)
+    private static unsafe Texture2D Create(IRgbaTexture source)
     {
         var pixels = source.GetRawTextureData();
         fixed (byte* data = pixels)
@@ -90,12 +121,20 @@ public sealed class TextureUploads : IDisposable
             return texture;
         }
     }
+
+    /// <summary>One GPU copy and the version of the pixels it holds.</summary>
+    private sealed class Upload
+    {
+        public Texture2D texture;
+
+        public int version;
+    }
 }
 
 /// <summary>An engine texture as the renderer reads it; one view per texture, so uploads are found again.</summary>
 internal sealed class EngineTexture : IRgbaTexture
 {
-    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<Media.Texture2D, EngineTexture> views = [];
+    private static readonly ConditionalWeakTable<Media.Texture2D, EngineTexture> views = [];
     private readonly Media.Texture2D picture;
 
     private EngineTexture(Media.Texture2D picture) => this.picture = picture;
