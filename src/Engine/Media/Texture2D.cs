@@ -47,6 +47,16 @@ public sealed class Texture2D
         return new Texture2D(name, width, height, encoded, null);
     }
 
+    /// <summary>
+    /// A texture over PNG or JPEG bytes, decoded now: for loads on a worker thread, so the first frame that
+    /// draws it does not decode on the main thread. Damaged data throws <see cref="InvalidDataException"/>.
+    /// </summary>
+    public static Texture2D Decode(string name, byte[] encoded)
+    {
+        var (width, height, rgba) = ImageDecoder.Decode(encoded, $"Texture '{name}'");
+        return new Texture2D(name, width, height, null, rgba);
+    }
+
     /// <summary>Takes ownership of a decoded picture without copying it.</summary>
     internal static Texture2D Adopt(string name, int width, int height, byte[] rgba) => new(name, width, height, null, rgba);
 

@@ -12,8 +12,8 @@ public static class PackageAssetLoaders
 {
     private static readonly ConcurrentDictionary<string, Func<string, byte[], object?>> loaders = new(StringComparer.OrdinalIgnoreCase)
     {
-        ["png"] = Media.Texture2D.FromEncoded,
-        ["jpg"] = Media.Texture2D.FromEncoded,
+        ["png"] = Media.Texture2D.Decode,
+        ["jpg"] = Media.Texture2D.Decode,
         ["wav"] = (name, bytes) => Media.AudioClipLoader.FromBytes(name, bytes, "wav"),
         ["ogg"] = (name, bytes) => Media.AudioClipLoader.FromBytes(name, bytes, "ogg"),
         ["avi"] = Media.VideoClip.FromBytes,

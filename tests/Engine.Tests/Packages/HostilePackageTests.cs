@@ -71,6 +71,18 @@ public sealed class HostilePackageTests : IDisposable
     }
 
     [Fact]
+    public void PictureWithASoundHeaderButDamagedDataIsRefusedAtLoadNotWhenFirstDrawn()
+    {
+        using var png = new MemoryStream();
+        Tellumo.Engine.Media.PngWriter.Write(png, 64, 64, Enumerable.Range(0, 64 * 64 * 4).Select(i => (byte)(i * 7)).ToArray());
+        var bytes = png.ToArray();
+        Array.Fill<byte>(bytes, 0x5a, 60, bytes.Length - 80);
+        var entries = Entries();
+        entries["assets/Damaged.png"] = bytes;
+        AssertRefused(Write(entries), "asset 'Damaged.png' cannot be decoded");
+    }
+
+    [Fact]
     public void MissingOrNonZipFilesGiveNoPackage()
     {
         AssertRefused(folder.File("absent"), "cannot be read");
