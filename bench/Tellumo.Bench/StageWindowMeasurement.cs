@@ -194,7 +194,7 @@ internal static class StageWindowMeasurement
 
                     if (watch.result is not { } placed)
                     {
-                        Log.Error($"The {story} model was not drawn within 30 s of the tap.");
+                        Console.Error.WriteLine($"The {story} model was not drawn within 30 s of the tap.");
                         Application.Quit();
                         yield break;
                     }
