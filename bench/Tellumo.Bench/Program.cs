@@ -22,5 +22,10 @@ if (args is ["stage", ..])
     return await StageCycleMeasurement.Run();
 }
 
+if (args is ["stage-window", ..])
+{
+    return await StageWindowMeasurement.Run();
+}
+
 BenchmarkSwitcher.FromAssembly(typeof(FrameBenchmark).Assembly).Run(args);
 return 0;
