@@ -252,34 +252,43 @@ public sealed class StoryPackage
             }
         }
 
-        foreach (var (assetName, data) in files.Where(f => !assets.ContainsKey(f.Name) && !f.Name.EndsWith(".clip.json", StringComparison.Ordinal) && !f.Name.EndsWith(".controller.json", StringComparison.Ordinal)))
+        // Pictures, sounds and films decode independently; on several cores at once a large story is ready sooner.
+        var rest = files.Where(f => !assets.ContainsKey(f.Name) && !f.Name.EndsWith(".clip.json", StringComparison.Ordinal) && !f.Name.EndsWith(".controller.json", StringComparison.Ordinal)).ToArray();
+        var decoded = new (object? Asset, string? Error)[rest.Length];
+        Parallel.For(0, rest.Length, i => decoded[i] = Decode(rest[i].Name, rest[i].Data));
+        for (var i = 0; i < rest.Length; i++)
         {
-            var decode = PackageAssetLoaders.Find(assetName);
-            if (decode is null)
+            if (decoded[i].Error is { } error)
             {
-                assets[assetName] = data;
-                continue;
+                errors.Add(error);
             }
-
-            try
+            else
             {
-                if (decode(assetName, data) is { } asset)
-                {
-                    assets[assetName] = asset;
-                }
-                else
-                {
-                    errors.Add($"asset '{assetName}' cannot be decoded");
-                }
-            }
-            catch (Exception e)
-            {
-                // Decoders come from elsewhere and read untrusted bytes; whatever they throw means a bad asset.
-                errors.Add($"asset '{assetName}' cannot be decoded: {e.Message}");
+                assets[rest[i].Name] = decoded[i].Asset!;
             }
         }
 
         return assets;
+    }
+
+    /// <summary>An asset from its bytes: decoded when a decoder knows its kind, else the bytes themselves.</summary>
+    private static (object? Asset, string? Error) Decode(string assetName, byte[] data)
+    {
+        var decode = PackageAssetLoaders.Find(assetName);
+        if (decode is null)
+        {
+            return (data, null);
+        }
+
+        try
+        {
+            return decode(assetName, data) is { } asset ? (asset, null) : (null, $"asset '{assetName}' cannot be decoded");
+        }
+        catch (Exception e)
+        {
+            // Decoders come from elsewhere and read untrusted bytes; whatever they throw means a bad asset.
+            return (null, $"asset '{assetName}' cannot be decoded: {e.Message}");
+        }
     }
 
     private static void ValidateFields(TemplateNode root, string file, ValidationResolver resolver, List<string> errors)
