@@ -102,6 +102,9 @@ public sealed class StoryPlayTests : IAsyncLifetime
         var scan = main.scanPanel!;
         host.RunUntil(() => scan.bValidPlane && scan.tap!.activeSelf, 900, "a usable surface in the room and the tap hint");
         Assert.Contains(room.trackedPlanes, p => p.surface == SimulatedRoom.table);
+
+        // The child lets the scan take in the whole table, so the model is shown at the table's size.
+        host.RunUntil(() => room.trackedPlanes.Any(p => p.surface == SimulatedRoom.table && p.size == SimulatedRoom.table.size), 900, "the whole table");
         host.Tap(OnScreen(SimulatedRoom.table.center));
         Assert.True(host.HasLog("Hit plane size = "));
         host.RunUntilRealTime(() => main.wordObj is not null, "the model on the table");

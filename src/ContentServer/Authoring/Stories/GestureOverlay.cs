@@ -5,39 +5,43 @@ namespace Tellumo.ContentServer.Authoring.Stories;
 
 /// <summary>
 /// A step's gesture overlay: a world-space canvas that faces the camera at a constant size, with the
-/// hint picture at its bottom (its pivot, placed just above the thing to touch) and the hint text on a
-/// soft plate above it. The step component shows it while the step waits and writes the text.
+/// hint picture at its left, pointing down at its pivot (placed just above the thing to touch), and the
+/// hint text on a soft plate beside it, low enough to stay clear of the title bar when the model stands
+/// far back. The step component shows it while the step waits and writes the text.
 /// </summary>
 internal static class GestureOverlay
 {
     /// <summary>
     /// The overlay's scale per metre in front of the camera, inside the world node: one canvas unit is
     /// about a window pixel on a 720-pixel-high window with the stage camera's 60° view, for a model
-    /// shown at half size, as on a table. The overlay grows and shrinks with the model's scale.
+    /// shown at the size of a small table (the stage scales a model to its surface). The overlay grows
+    /// and shrinks with the model.
     /// </summary>
-    private const double ModelScale = 0.5;
+    private const double ModelScale = 0.85;
 
     private static readonly double CanvasScale = Math.Tan(Math.PI / 6) / (360 * World.Scale * ModelScale);
 
-    private const double Width = 320;
     private const double PictureSize = 112;
+    private const double PlateWidth = 280;
     private const double PlateHeight = 58;
+    private const double Gap = 6;
+    private const double Width = PictureSize + Gap + PlateWidth;
 
     public static JsonObject Touch(string name, double[] position, string picture) => Node(name, position, null, null,
     [
-        Component("RectTransform", new JsonObject { ["pivot"] = Numbers(0.5, 0), ["sizeDelta"] = Numbers(Width, PictureSize + PlateHeight + 8) }),
+        Component("RectTransform", new JsonObject { ["pivot"] = Numbers(PictureSize / 2 / Width, 0), ["sizeDelta"] = Numbers(Width, PictureSize) }),
         Component("Canvas", new JsonObject { ["renderMode"] = "WorldSpace" }),
         Component("WorldSpaceCanvas", new JsonObject { ["scale"] = CanvasScale }),
     ],
     [
         Node("Picture", null, null, null,
         [
-            Component("RectTransform", Box([0.5, 0], [0.5, 0], [0.5, 0], PictureSize, PictureSize)),
+            Component("RectTransform", Box([0, 0], PictureSize, PictureSize)),
             Component("Image", new JsonObject { ["sprite"] = Asset(picture), ["raycastTarget"] = false }),
         ]),
         Node("Plate", null, null, null,
         [
-            Component("RectTransform", Box([0.5, 1], [0.5, 1], [0.5, 1], Width, PlateHeight)),
+            Component("RectTransform", Box([PictureSize + Gap, 20], PlateWidth, PlateHeight)),
             Component("Image", new JsonObject { ["color"] = "#FFFAECEB", ["cornerRadius"] = PlateHeight / 2, ["raycastTarget"] = false }),
         ],
         [
@@ -56,11 +60,13 @@ internal static class GestureOverlay
         ]),
     ], active: false);
 
-    private static JsonObject Box(double[] anchorMin, double[] anchorMax, double[] pivot, double width, double height) => new()
+    /// <summary>A rectangle placed by its lower-left corner from the canvas's lower-left corner.</summary>
+    private static JsonObject Box(double[] corner, double width, double height) => new()
     {
-        ["anchorMin"] = Numbers(anchorMin),
-        ["anchorMax"] = Numbers(anchorMax),
-        ["pivot"] = Numbers(pivot),
+        ["anchorMin"] = Numbers(0, 0),
+        ["anchorMax"] = Numbers(0, 0),
+        ["pivot"] = Numbers(0, 0),
+        ["anchoredPosition"] = Numbers(corner),
         ["sizeDelta"] = Numbers(width, height),
     };
 }
