@@ -154,7 +154,7 @@ public sealed class StoryPlayTests : IAsyncLifetime
         var label = overlay.GetComponentInChildren<Text>()!;
         Assert.Equal(hint, label.text);
         var pixelsPerUnit = label.rectTransform.screenRect.height / label.rectTransform.rect.height;
-        Assert.InRange(label.fontSize * pixelsPerUnit, 26f, 40f);
+        Assert.InRange(label.fontSize * pixelsPerUnit, 28f, 44f);
         var drawn = new List<Graphic>();
         Canvas.GetDrawOrder(drawn);
         Assert.Contains(label, drawn);

@@ -19,7 +19,7 @@ internal static class BikeStory
 
     // Where the tip of the pointing hand rests: on the bell while the bike stands at its start, and over the letters.
     private static readonly double[] AboveBell = [-0.15, 0.45, 0.2];
-    private static readonly double[] AboveLetters = [0, 0.3, 0.75];
+    private static readonly double[] AboveLetters = [0, 0.25, 0.75];
     private static readonly (byte, byte, byte)[] LetterColours = [(80, 170, 235), (240, 110, 170), (96, 196, 124), (255, 170, 60)];
 
     public static StoryFiles Build()

@@ -21,9 +21,9 @@ internal static class GestureOverlay
 
     private static readonly double CanvasScale = Math.Tan(Math.PI / 6) / (360 * World.Scale * ModelScale);
 
-    private const double PictureSize = 112;
-    private const double PlateWidth = 280;
-    private const double PlateHeight = 58;
+    private const double PictureSize = 124;
+    private const double PlateWidth = 300;
+    private const double PlateHeight = 64;
     private const double Gap = 6;
     private const double Width = PictureSize + Gap + PlateWidth;
 
@@ -50,7 +50,7 @@ internal static class GestureOverlay
                 Component("RectTransform", new JsonObject { ["anchorMin"] = Numbers(0, 0), ["anchorMax"] = Numbers(1, 1), ["sizeDelta"] = Numbers(0, 0) }),
                 Component("Text", new JsonObject
                 {
-                    ["fontSize"] = 32,
+                    ["fontSize"] = 38,
                     ["color"] = "#343A5E",
                     ["alignment"] = "MiddleCenter",
                     ["wrapping"] = false,
