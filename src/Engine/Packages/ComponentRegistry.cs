@@ -8,7 +8,7 @@ namespace Tellumo.Engine;
 
 /// <summary>
 /// The component types a package may name, by name. Packages can create only these, and set only their
-/// public fields; nothing named by package data is looked up anywhere else. The engine registers its
+/// public fields and public settable properties; nothing named by package data is looked up anywhere else. The engine registers its
 /// own components; the application registers its story components at start-up.
 /// </summary>
 public static class ComponentRegistry
@@ -52,6 +52,10 @@ public static class ComponentRegistry
 
         return field;
     }
+
+    /// <summary>The field (see <see cref="FindField"/>) or else the public settable property a package may set on a component, or null.</summary>
+    public static PackageMember? FindMember(Type componentType, string memberName) =>
+        FindField(componentType, memberName) is { } field ? PackageMember.Of(field) : PackageMember.Property(componentType, memberName);
 
     /// <summary>Whether a message of that name with that argument reaches a method of this component type (as an animation event would).</summary>
     public static bool AcceptsMessage(Type componentType, string methodName, object? argument) =>

@@ -40,11 +40,11 @@ public sealed class ObjectTemplate
             {
                 foreach (var (fieldName, json) in source.fields)
                 {
-                    var field = ComponentRegistry.FindField(source.type, fieldName)!;
-                    var value = TemplateValueReader.Read(json, field.FieldType, resolver, $"{name}: {source.typeName}.{fieldName}", errors);
-                    if (value is not null || !field.FieldType.IsValueType)
+                    var member = ComponentRegistry.FindMember(source.type, fieldName)!;
+                    var value = TemplateValueReader.Read(json, member.type, resolver, $"{name}: {source.typeName}.{fieldName}", errors);
+                    if (value is not null || !member.type.IsValueType)
                     {
-                        field.SetValue(target, value);
+                        member.SetValue(target, value);
                     }
                 }
             }
@@ -108,7 +108,8 @@ public sealed class ObjectTemplate
             return fieldType == typeof(GameObject) ? go : fieldType == typeof(Transform) ? go.transform : go.GetComponent(fieldType);
         }
 
-        public object? Asset(string name, Type fieldType, string where, List<string> errors) => package.GetAsset(name);
+        public object? Asset(string name, Type fieldType, string where, List<string> errors) =>
+            package.GetAsset(name) is { } asset ? PackageAssetFit.For(name, asset, fieldType) : null;
 
         public object? Template(string name, string where, List<string> errors) => package.LoadTemplate(name);
     }

@@ -299,8 +299,8 @@ public sealed class StoryPackage
             {
                 foreach (var (fieldName, json) in component.fields)
                 {
-                    var field = ComponentRegistry.FindField(component.type, fieldName)!;
-                    TemplateValueReader.Read(json, field.FieldType, resolver, $"{file}: object '{(node.path.Length == 0 ? node.name : node.path)}' {component.typeName}.{fieldName}", errors);
+                    var member = ComponentRegistry.FindMember(component.type, fieldName)!;
+                    TemplateValueReader.Read(json, member.type, resolver, $"{file}: object '{(node.path.Length == 0 ? node.name : node.path)}' {component.typeName}.{fieldName}", errors);
                 }
             }
         }
@@ -332,7 +332,7 @@ public sealed class StoryPackage
             {
                 errors.Add($"{where}: no asset '{name}' in the package");
             }
-            else if (!fieldType.IsInstanceOfType(asset))
+            else if (PackageAssetFit.For(name, asset, fieldType) is null)
             {
                 errors.Add($"{where}: asset '{name}' is a {asset.GetType().Name}, not a {fieldType.Name}");
             }

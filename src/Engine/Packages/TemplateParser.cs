@@ -154,9 +154,9 @@ internal static class TemplateParser
             {
                 foreach (var field in f.EnumerateObject())
                 {
-                    if (ComponentRegistry.FindField(type, field.Name) is null)
+                    if (ComponentRegistry.FindMember(type, field.Name) is null)
                     {
-                        errors.Add($"{where}: unknown field '{field.Name}'");
+                        errors.Add($"{where}: unknown field or property '{field.Name}'");
                         continue;
                     }
 

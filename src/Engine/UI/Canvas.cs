@@ -1,8 +1,10 @@
 namespace Tellumo.Engine;
 
 /// <summary>
-/// The root of a tree of UI elements drawn over the 3D scene, covering the whole screen. Canvases draw
-/// in <see cref="sortingOrder"/> (higher on top); a canvas below another canvas is part of that one.
+/// The root of a tree of UI elements drawn over the 3D scene: covering the whole screen, or in world
+/// space as a rectangle of its transform seen through the main camera. World-space canvases draw under
+/// the screen ones; within each group canvases draw in <see cref="sortingOrder"/> (higher on top). A
+/// canvas below another canvas is part of that one.
 /// </summary>
 public sealed class Canvas : Behaviour
 {
@@ -10,6 +12,11 @@ public sealed class Canvas : Behaviour
     private static readonly List<Canvas> sortedScratch = [];
 
     public int sortingOrder { get; set; }
+
+    public RenderMode renderMode { get; set; } = RenderMode.ScreenSpaceOverlay;
+
+    /// <summary>A root canvas placed in the world rather than over the screen.</summary>
+    public bool isWorldSpace => renderMode == RenderMode.WorldSpace && isRootCanvas;
 
     public RectTransform rectTransform => RectTransform.Of(gameObject);
 
@@ -20,9 +27,10 @@ public sealed class Canvas : Behaviour
     public bool isRootCanvas => transform.parent?.GetComponentInParent<Canvas>(includeInactive: true) is null;
 
     /// <summary>
-    /// Fills <paramref name="into"/> with every enabled graphic of every enabled root canvas, back to
-    /// front: canvases by sorting order (ties in the order they were enabled), then each canvas's
-    /// hierarchy depth first, a parent before its children and later siblings over earlier ones.
+    /// Fills <paramref name="into"/> with every enabled graphic of every enabled root canvas on screen,
+    /// back to front: world-space canvases in front of the main camera, then screen canvases, each group
+    /// by sorting order (ties in the order they were enabled), then each canvas's hierarchy depth first,
+    /// a parent before its children and later siblings over earlier ones.
     /// </summary>
     public static void GetDrawOrder(List<Graphic> into)
     {
@@ -31,13 +39,13 @@ public sealed class Canvas : Behaviour
         order.Clear();
         foreach (var canvas in enabledCanvases)
         {
-            if (!canvas.isActiveAndEnabled || !canvas.isRootCanvas)
+            if (!canvas.isActiveAndEnabled || !canvas.isRootCanvas || (canvas.isWorldSpace && !canvas.isInFrontOfCamera))
             {
                 continue;
             }
 
             var i = order.Count;
-            while (i > 0 && order[i - 1].sortingOrder > canvas.sortingOrder)
+            while (i > 0 && DrawsAbove(order[i - 1], canvas))
             {
                 i--;
             }
@@ -50,6 +58,13 @@ public sealed class Canvas : Behaviour
             Collect(canvas.transform, into);
         }
     }
+
+    /// <summary>
+    /// Whether a world-space canvas lies in front of the main camera. The canvas is assumed to face the
+    /// camera (see <see cref="RectTransform.LocalToScreen"/>), so its pivot's depth is every point's depth.
+    /// </summary>
+    internal bool isInFrontOfCamera =>
+        Camera.main is { } camera && camera.WorldToScreenPoint(transform.position).Z > camera.nearClipPlane;
 
     protected internal override void Awake()
     {
@@ -66,6 +81,9 @@ public sealed class Canvas : Behaviour
         enabledCanvases.Clear();
         sortedScratch.Clear();
     }
+
+    private static bool DrawsAbove(Canvas a, Canvas b) =>
+        a.isWorldSpace != b.isWorldSpace ? b.isWorldSpace : a.sortingOrder > b.sortingOrder;
 
     private static void Collect(Transform node, List<Graphic> into)
     {

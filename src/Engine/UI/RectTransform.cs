@@ -80,12 +80,12 @@ public sealed class RectTransform : Behaviour
         }
     }
 
-    /// <summary>The rectangle in its own space, where the pivot is the origin.</summary>
+    /// <summary>The rectangle in its own space, where the pivot is the origin. A screen canvas covers the screen; a world-space canvas is its size delta.</summary>
     public Rect rect
     {
         get
         {
-            var size = RootCanvas() is { } canvas
+            var size = RootCanvas() is { isWorldSpace: false } canvas
                 ? new Vector2(Screen.width, Screen.height) / canvas.scaleFactor
                 : (ParentSize() * (anchorMaxValue - anchorMinValue)) + sizeDelta;
             var min = -size * pivotValue;
@@ -109,12 +109,18 @@ public sealed class RectTransform : Behaviour
     public static RectTransform Of(GameObject gameObject) =>
         gameObject.GetComponent<RectTransform>() ?? gameObject.AddComponent<RectTransform>();
 
-    /// <summary>Maps a point of this rectangle's space to screen pixels.</summary>
+    /// <summary>
+    /// Maps a point of this rectangle's space to screen pixels. On a world-space canvas the point goes
+    /// through the canvas's transform into the world (a canvas unit is a world unit times its scale) and
+    /// through the main camera onto the screen; a point not in front of the camera, or without one, is
+    /// NaN, which no rectangle contains. Rotation within the canvas is not applied, and world-space
+    /// canvases are turned to face the camera, so rectangles stay axis-aligned rectangles on screen.
+    /// </summary>
     public Vector2 LocalToScreen(Vector2 point)
     {
         if (RootCanvas() is { } canvas)
         {
-            return (point - rect.min) * canvas.scaleFactor;
+            return canvas.isWorldSpace ? Project(point) : (point - rect.min) * canvas.scaleFactor;
         }
 
         Reference();
@@ -129,6 +135,17 @@ public sealed class RectTransform : Behaviour
         var origin = LocalToScreen(Vector2.Zero);
         var unit = LocalToScreen(Vector2.One) - origin;
         return new Vector2(unit.X == 0f ? 0f : (screenPoint.X - origin.X) / unit.X, unit.Y == 0f ? 0f : (screenPoint.Y - origin.Y) / unit.Y);
+    }
+
+    private Vector2 Project(Vector2 point)
+    {
+        if (Camera.main is not { } camera)
+        {
+            return new Vector2(float.NaN);
+        }
+
+        var screen = camera.WorldToScreenPoint(transform.TransformPoint(new Vector3(point, 0f)));
+        return screen.Z > camera.nearClipPlane ? new Vector2(screen.X, screen.Y) : new Vector2(float.NaN);
     }
 
     private Canvas? RootCanvas() => GetComponent<Canvas>() is { } canvas && canvas.isRootCanvas ? canvas : null;

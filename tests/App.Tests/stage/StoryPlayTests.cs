@@ -103,6 +103,9 @@ public sealed class StoryPlayTests : IAsyncLifetime
         var scan = main.scanPanel!;
         host.RunUntil(() => scan.bValidPlane && scan.tap!.activeSelf, 900, "a usable surface in the room and the tap hint");
         Assert.Contains(room.trackedPlanes, p => p.surface == SimulatedRoom.table);
+
+        // The child lets the scan take in the whole table, so the model is shown at the table's size.
+        host.RunUntil(() => room.trackedPlanes.Any(p => p.surface == SimulatedRoom.table && p.size == SimulatedRoom.table.size), 900, "the whole table");
         host.Tap(OnScreen(SimulatedRoom.table.center));
         Assert.True(host.HasLog("Hit plane size = "));
         host.RunUntilRealTime(() => main.wordObj is not null, "the model on the table");
@@ -112,9 +115,12 @@ public sealed class StoryPlayTests : IAsyncLifetime
         // Role lines, then the bell to touch.
         host.RunUntil(() => host.HasLog("Touch: Bell"), 1200, "the rabbit's lines up to the bell");
         host.AdvanceBy(1f);
-        host.Tap(OnScreen(model.transform.Find("Story/Bike/Bell")!.position));
+        var bell = OnScreen(model.transform.Find("Story/Bike/Bell")!.position);
+        AssertOverlayPointsAt(model, bell, "点击Bell");
+        host.Tap(bell);
         host.RunUntil(() => host.HasLog("TouchLetters: BIKE"), 1200, "the ride and the question for the letters");
         host.AdvanceBy(1f);
+        AssertOverlayPointsAt(model, (OnScreen(model.transform.Find("Story/Letters/I")!.position) + OnScreen(model.transform.Find("Story/Letters/K")!.position)) / 2, "点击字母BIKE");
         foreach (var letter in "BIKE")
         {
             host.Tap(OnScreen(model.transform.Find("Story/Letters/" + letter)!.position));
@@ -134,6 +140,25 @@ public sealed class StoryPlayTests : IAsyncLifetime
         host.Tap(main.closeButton!);
         host.Step(2);
         Assert.Equal(SceneNames.SelectStoryPad, SceneManager.activeScene.name);
+    }
+
+    /// <summary>The gesture overlay faces the camera just above the target, with its hint in letters a child can read.</summary>
+    private static void AssertOverlayPointsAt(GameObject model, Vector2 target, string hint)
+    {
+        var overlay = model.transform.Find("Story/Gesture")!.gameObject;
+        Assert.True(overlay.activeInHierarchy);
+        Assert.True(overlay.GetComponent<Canvas>()!.isWorldSpace);
+        var picture = RectTransform.Of(overlay.transform.Find("Picture")!.gameObject).screenRect;
+        Assert.InRange(picture.center.X - target.X, -40f, 40f);
+        Assert.InRange(picture.yMin - target.Y, -10f, 60f);
+
+        var label = overlay.GetComponentInChildren<Text>()!;
+        Assert.Equal(hint, label.text);
+        var pixelsPerUnit = label.rectTransform.screenRect.height / label.rectTransform.rect.height;
+        Assert.InRange(label.fontSize * pixelsPerUnit, 28f, 44f);
+        var drawn = new List<Graphic>();
+        Canvas.GetDrawOrder(drawn);
+        Assert.Contains(label, drawn);
     }
 
     private static Vector2 OnScreen(Vector3 world)

@@ -42,7 +42,7 @@ public sealed class CheckTests : IDisposable
     [InlineData("\"door\": { \"ref\": \"Door\" }", "\"door\": { \"ref\": \"Window\" }", "no object at path 'Window'")]
     [InlineData("\"asset\": \"Wood.png\"", "\"asset\": \"Oak.png\"", "no asset 'Oak.png'")]
     [InlineData("\"type\": \"SampleStep\"", "\"type\": \"SampleStpe\"", "unknown component type 'SampleStpe'")]
-    [InlineData("\"intensity\": 0", "\"intensity\": 0, \"brightness\": 1", "unknown field 'brightness'")]
+    [InlineData("\"intensity\": 0", "\"intensity\": 0, \"brightness\": 1", "unknown field or property 'brightness'")]
     [InlineData("\"type\": \"Point\"", "\"type\": \"Torch\"", "expected one of Directional, Point, Spot")]
     [InlineData("\"path\": \"Door\", \"property\": \"localScale\"", "\"path\": \"Dor\", \"property\": \"localScale\"", "animates 'Dor', which is not below this object")]
     public void BrokenReferencesAndUnknownNamesAreReported(string original, string broken, string expected)

@@ -6,7 +6,7 @@ namespace Tellumo.ContentServer.Authoring.Stories;
 /// <summary>
 /// "Bike": Little Rabbit rides to the park. The child rings the bell (a target step), touches the
 /// letters B, I, K, E (a letter step, each letter saying its name), then says "I ride a bike!".
-/// The steps are served by the generic step component with a gesture overlay.
+/// The steps are served by the generic step component with a gesture overlay that points at the bell, then at the letters.
 /// </summary>
 internal static class BikeStory
 {
@@ -16,6 +16,10 @@ internal static class BikeStory
     private static readonly double[] BikeStart = [-0.45, 0, 0.1];
     private static readonly double[] BikeStop = [0.25, 0, 0.1];
     private static readonly double[] BikeGone = [1.6, 0, 0.1];
+
+    // Where the tip of the pointing hand rests: on the bell while the bike stands at its start, and over the letters.
+    private static readonly double[] AboveBell = [-0.15, 0.45, 0.2];
+    private static readonly double[] AboveLetters = [0, 0.25, 0.75];
     private static readonly (byte, byte, byte)[] LetterColours = [(80, 170, 235), (240, 110, 170), (96, 196, 124), (255, 170, 60)];
 
     public static StoryFiles Build()
@@ -23,7 +27,7 @@ internal static class BikeStory
         var files = new StoryFiles(Name);
         files.Json("package.json", new JsonObject { ["formatVersion"] = 1, ["root"] = Name });
         files.Asset("Grass.png", Textures.Grass());
-        files.Asset("TapHint.png", Textures.TapHint());
+        files.Asset("TapHint.png", GestureArt.TapHint());
         files.Asset("Ding.wav", Voice.Record(Voice.English, "ding!", wordsPerMinute: 120, pitch: 99));
         for (var i = 0; i < Word.Length; i++)
         {
@@ -38,7 +42,10 @@ internal static class BikeStory
         script.Play("Hello", hello + 0.5, [Motion.Bob("Bike/Rider", [0, 0.36, -0.05], hello + 0.5, 4)], Event(0, "Speaking"));
 
         var askBell = lines.Role("RabbitBell", "Can you ring my bell? Touch the bell!", "ni3 neng2 bang1 wo3 an4 che1 ling2 ma? dian3 yi1 dian3 che1 ling2!", pitch: 75);
-        script.Play("AskBell", askBell + 0.3, [Curve("Bike/Rider/Head", "localEulerAngles", (0, [0, 0, 0]), (0.5, [0, 0, 15]), (askBell, [0, 0, 15]), (askBell + 0.3, [0, 0, 0]))], Event(0, "Speaking"));
+        script.Play("AskBell", askBell + 0.3, [
+            Curve("Bike/Rider/Head", "localEulerAngles", (0, [0, 0, 0]), (0.5, [0, 0, 15]), (askBell, [0, 0, 15]), (askBell + 0.3, [0, 0, 0])),
+            Curve("Gesture", "localPosition", (0, AboveBell)),
+        ], Event(0, "Speaking"));
 
         script.Wait("RingBell", "Touch", "Bell", 1, [Curve("Bike/Bell", "localScale", (0, [0.08, 0.08, 0.08]), (0.5, [0.11, 0.11, 0.11]), (1, [0.08, 0.08, 0.08]))]);
 
@@ -51,6 +58,7 @@ internal static class BikeStory
         var askLetters = lines.Role("RabbitLetters", "Look, the letters of bike! Touch B, I, K and E.", "kan4, zhe4 shi4 zi4 xing2 che1 de zi4 mu3! dian3 yi1 dian3 mei3 ge4 zi4 mu3.", pitch: 75);
         script.Play("AskLetters", askLetters + 0.4, [
             Active("Letters", (0, true)),
+            Curve("Gesture", "localPosition", (0, AboveLetters)),
             .. Word.Select((c, i) => Curve($"Letters/{c}", "localScale", (0, [0, 0, 0]), (0.3 + (i * 0.2), [0, 0, 0]), (0.6 + (i * 0.2), [0.2, 0.2, 0.2]))),
         ], Event(0, "Speaking"));
 
@@ -94,7 +102,7 @@ internal static class BikeStory
             [
                 .. Word.Select((c, i) => Node(c.ToString(), LetterPlace(i), [0, 0, 0], [0.2, 0.2, 0.2], Touchable("Cube", "#FFFFFF", $"Letter{c}.png", $"Letter{c}.wav"))),
             ], active: false),
-            Gesture(),
+            GestureOverlay.Touch("Gesture", AboveBell, "TapHint.png"),
         ]);
         files.Json($"templates/{Name}.json", Node(Name, [0, 0, 0], null, null, null, [story]));
         return files;
@@ -127,14 +135,4 @@ internal static class BikeStory
             Part("SpokeB", "Cube", "#DDDDDD", [0, 0, 0], [0.015, 0.26, 0.035]),
         ]),
     ]);
-
-    /// <summary>The overlay the step component shows while a step waits: a tapping hand above the scene and the hint text.</summary>
-    private static JsonObject Gesture() => Node("Gesture", null, null, null, null,
-    [
-        Node("Hand", [0, 1.1, 0.4], [0, 0, 0], [0.35, 0.35, 0.35], Shape("Quad", "#FFFFFF", "TapHint.png", unlit: true)),
-        Node("HintCanvas", null, null, null, [Component("Canvas")],
-        [
-            Node("Label", [0, -230, 0], null, [4, 0.8, 1], [Component("Text")]),
-        ]),
-    ], active: false);
 }

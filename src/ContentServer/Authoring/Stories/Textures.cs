@@ -62,23 +62,6 @@ internal static class Textures
         return p.ToPng();
     }
 
-    /// <summary>The gesture hint: a pointing hand with rings where it taps.</summary>
-    public static byte[] TapHint()
-    {
-        var p = new Picture(128, 128);
-        p.Fill((255, 255, 255));
-        p.Circle(64, 34, 26, (255, 200, 72), 0.5);
-        p.Circle(64, 34, 16, (255, 170, 60), 0.8);
-        (byte, byte, byte) skin = (250, 214, 170);
-        p.Line(64, 36, 64, 82, 16, skin);
-        p.Ellipse(70, 96, 28, 24, skin);
-        p.Line(78, 76, 80, 92, 12, skin);
-        p.Line(90, 80, 92, 96, 11, skin);
-        p.Circle(64, 34, 8, (255, 255, 255));
-        p.Text("TAP", 64, 108, 2.4, (80, 80, 80));
-        return p.ToPng();
-    }
-
     /// <summary>The menu sign for the movie: a film strip with a play mark.</summary>
     public static byte[] MovieSign()
     {
