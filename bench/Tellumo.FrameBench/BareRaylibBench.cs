@@ -19,7 +19,7 @@ public static unsafe class BareRaylibBench
         using var lighting = new LightingShader();
         SetLights(lighting);
         var material = LoadMaterialDefault();
-        material.Shader = lighting.shader;
+        material.Shader = lighting.lit;
         using var primitives = new PrimitiveMeshes();
         PrimitiveType[] shapes = [PrimitiveType.Cube, PrimitiveType.Sphere, PrimitiveType.Cylinder, PrimitiveType.Capsule];
         var text = string.Concat(BenchFrame.Lines);
@@ -113,6 +113,5 @@ public static unsafe class BareRaylibBench
             new(LightType.Spot, positions[2], target - positions[2], Vector3.One, 20f, 60f),
         ];
         lighting.SetLights(new Vector3(0.35f, 0.35f, 0.4f), new Vector3(0f, 6f, 10f), lights);
-        lighting.SetSurface(unlit: false, textured: false);
     }
 }

@@ -5,7 +5,11 @@ using static Raylib_cs.Raylib;
 
 namespace Tellumo.Engine.Raylib;
 
-/// <summary>Per-pixel ambient, directional, point and spot lighting (Raylib's own shader is unlit).</summary>
+/// <summary>
+/// The scene's surface shaders: per-pixel ambient, directional, point and spot lighting, and an unlit one.
+/// They are separate programs because a software rasteriser runs both sides of a branch, so an unlit
+/// surface in the lit program would still pay for every light.
+/// </summary>
 public sealed class LightingShader : IDisposable
 {
     public const int MaxLights = 8;
@@ -48,8 +52,6 @@ public sealed class LightingShader : IDisposable
         uniform vec4 colDiffuse;
         uniform vec3 ambient;
         uniform vec3 viewPos;
-        uniform int unlit;
-        uniform int textured;
         uniform int lightCount;
         uniform vec4 lightVector[MAX_LIGHTS];
         uniform vec3 lightDirection[MAX_LIGHTS];
@@ -58,9 +60,7 @@ public sealed class LightingShader : IDisposable
         out vec4 finalColor;
         void main()
         {
-            vec4 base = colDiffuse * fragColor;
-            if (textured == 1) base *= texture(texture0, fragTexCoord);
-            if (unlit == 1) { finalColor = base; return; }
+            vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
             vec3 n = normalize(fragNormal);
             if (!gl_FrontFacing) n = -n;
             vec3 toView = normalize(viewPos - fragPosition);
@@ -84,10 +84,21 @@ public sealed class LightingShader : IDisposable
         }
         """;
 
+    public const string UnlitFragmentSource = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+        }
+        """;
+
     private readonly int ambientLoc;
     private readonly int viewPosLoc;
-    private readonly int unlitLoc;
-    private readonly int texturedLoc;
     private readonly int countLoc;
     private readonly int vectorLoc;
     private readonly int directionLoc;
@@ -98,16 +109,13 @@ public sealed class LightingShader : IDisposable
     private readonly Vector3[] directions = new Vector3[MaxLights];
     private readonly Vector3[] colors = new Vector3[MaxLights];
     private readonly Vector3[] parameters = new Vector3[MaxLights];
-    private int lastUnlit = -1;
-    private int lastTextured = -1;
 
     public LightingShader()
     {
-        shader = LoadShaderFromMemory(VertexSource, FragmentSource);
+        lit = LoadShaderFromMemory(VertexSource, FragmentSource);
+        unlit = LoadShaderFromMemory(VertexSource, UnlitFragmentSource);
         ambientLoc = Location("ambient");
         viewPosLoc = Location("viewPos");
-        unlitLoc = Location("unlit");
-        texturedLoc = Location("textured");
         countLoc = Location("lightCount");
         vectorLoc = Location("lightVector");
         directionLoc = Location("lightDirection");
@@ -115,7 +123,9 @@ public sealed class LightingShader : IDisposable
         paramsLoc = Location("lightParams");
     }
 
-    public Shader shader { get; }
+    public Shader lit { get; }
+
+    public Shader unlit { get; }
 
     /// <summary>Sends the scene's ambient light and up to <see cref="MaxLights"/> enabled lights on active objects.</summary>
     public void SetScene(Vector3 viewPosition)
@@ -160,36 +170,23 @@ public sealed class LightingShader : IDisposable
                 light.Type == LightType.Spot ? MathF.Cos(half * 0.8f) : -1.5f);
         }
 
-        SetShaderValue(shader, ambientLoc, ambient, ShaderUniformDataType.Vec3);
-        SetShaderValue(shader, viewPosLoc, viewPosition, ShaderUniformDataType.Vec3);
-        SetShaderValue(shader, countLoc, count, ShaderUniformDataType.Int);
+        SetShaderValue(lit, ambientLoc, ambient, ShaderUniformDataType.Vec3);
+        SetShaderValue(lit, viewPosLoc, viewPosition, ShaderUniformDataType.Vec3);
+        SetShaderValue(lit, countLoc, count, ShaderUniformDataType.Int);
         if (count > 0)
         {
-            SetShaderValueV(shader, vectorLoc, vectors, ShaderUniformDataType.Vec4, count);
-            SetShaderValueV(shader, directionLoc, directions, ShaderUniformDataType.Vec3, count);
-            SetShaderValueV(shader, colorLoc, colors, ShaderUniformDataType.Vec3, count);
-            SetShaderValueV(shader, paramsLoc, parameters, ShaderUniformDataType.Vec3, count);
+            SetShaderValueV(lit, vectorLoc, vectors, ShaderUniformDataType.Vec4, count);
+            SetShaderValueV(lit, directionLoc, directions, ShaderUniformDataType.Vec3, count);
+            SetShaderValueV(lit, colorLoc, colors, ShaderUniformDataType.Vec3, count);
+            SetShaderValueV(lit, paramsLoc, parameters, ShaderUniformDataType.Vec3, count);
         }
     }
 
-    /// <summary>Whether the next surfaces skip lighting and whether they sample their texture (an untextured one skips the fetch).</summary>
-    public void SetSurface(bool unlit, bool textured)
+    public void Dispose()
     {
-        Set(unlitLoc, unlit, ref lastUnlit);
-        Set(texturedLoc, textured, ref lastTextured);
+        UnloadShader(lit);
+        UnloadShader(unlit);
     }
 
-    public void Dispose() => UnloadShader(shader);
-
-    private int Location(string name) => GetShaderLocation(shader, name);
-
-    private void Set(int location, bool flag, ref int last)
-    {
-        var value = flag ? 1 : 0;
-        if (value != last)
-        {
-            SetShaderValue(shader, location, value, ShaderUniformDataType.Int);
-            last = value;
-        }
-    }
+    private int Location(string name) => GetShaderLocation(lit, name);
 }

@@ -24,7 +24,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     {
         this.textures = textures;
         material = LoadMaterialDefault();
-        material.Shader = lighting.shader;
+        material.Shader = lighting.lit;
         whiteTexture = material.Maps[(int)MaterialMapIndex.Albedo].Texture;
     }
 
@@ -204,7 +204,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     {
         material.Maps[(int)MaterialMapIndex.Albedo].Color = color;
         material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture ?? whiteTexture;
-        lighting.SetSurface(unlit, texture is not null);
+        material.Shader = unlit ? lighting.unlit : lighting.lit;
     }
 
     private static Raylib_cs.Color Multiply(Raylib_cs.Color a, Raylib_cs.Color b) =>
