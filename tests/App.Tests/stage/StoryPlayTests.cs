@@ -113,10 +113,10 @@ public sealed class StoryPlayTests : IAsyncLifetime
         Assert.Equal(SimulatedRoom.table.center.Y, model.transform.position.Y, 3);
 
         // Role lines, then the bell to touch.
-        host.RunUntil(() => host.HasLog("Touch: Bell"), 1200, "the rabbit's lines up to the bell");
+        host.RunUntil(() => host.HasLog("Touch: 车铃"), 1200, "the rabbit's lines up to the bell");
         host.AdvanceBy(1f);
-        var bell = OnScreen(model.transform.Find("Story/Bike/Bell")!.position);
-        AssertOverlayPointsAt(model, bell, "点击Bell");
+        var bell = OnScreen(model.transform.Find("Story/Bike/车铃")!.position);
+        AssertOverlayPointsAt(model, bell, "点击车铃");
         host.Tap(bell);
         host.RunUntil(() => host.HasLog("TouchLetters: BIKE"), 1200, "the ride and the question for the letters");
         host.AdvanceBy(1f);

@@ -18,6 +18,9 @@ internal static class BikeStory
     private static readonly double[] BikeGone = [1.6, 0, 0.1];
 
     // Where the tip of the pointing hand rests: on the bell while the bike stands at its start, and over the letters.
+    // The touch hint reads "点击" and the name of what to touch, so the bell carries its Chinese name.
+    private const string Bell = "车铃";
+
     private static readonly double[] AboveBell = [-0.15, 0.45, 0.2];
     private static readonly double[] AboveLetters = [0, 0.25, 0.75];
     private static readonly (byte, byte, byte)[] LetterColours = [(80, 170, 235), (240, 110, 170), (96, 196, 124), (255, 170, 60)];
@@ -47,12 +50,12 @@ internal static class BikeStory
             Curve("Gesture", "localPosition", (0, AboveBell)),
         ], Event(0, "Speaking"));
 
-        script.Wait("RingBell", "Touch", "Bell", 1, [Curve("Bike/Bell", "localScale", (0, [0.08, 0.08, 0.08]), (0.5, [0.11, 0.11, 0.11]), (1, [0.08, 0.08, 0.08]))]);
+        script.Wait("RingBell", "Touch", Bell, 1, [Curve("Bike/" + Bell, "localScale", (0, [0.08, 0.08, 0.08]), (0.5, [0.11, 0.11, 0.11]), (1, [0.08, 0.08, 0.08]))]);
 
         script.Play("Ride", 2.4, [
             Curve("Bike", "localPosition", (0, BikeStart), (2.4, BikeStop)),
             .. Spin(2.4, 3),
-            Curve("Bike/Bell", "localScale", (0, [0.08, 0.08, 0.08])),
+            Curve("Bike/" + Bell, "localScale", (0, [0.08, 0.08, 0.08])),
         ]);
 
         var askLetters = lines.Role("RabbitLetters", "Look, the letters of bike! Touch B, I, K and E.", "kan4, zhe4 shi4 zi4 xing2 che1 de zi4 mu3! dian3 yi1 dian3 mei3 ge4 zi4 mu3.", pitch: 75);
@@ -122,7 +125,7 @@ internal static class BikeStory
         Part("Post", "Cube", "#E06666", [-0.12, 0.22, 0], [0.04, 0.22, 0.04]),
         Part("Seat", "Capsule", "#333333", [-0.12, 0.34, 0], [0.06, 0.06, 0.05], [0, 0, 90]),
         Part("Handle", "Cylinder", "#555555", [0.3, 0.36, 0], [0.03, 0.14, 0.03], [90, 0, 0]),
-        Node("Bell", [0.3, 0.39, 0.1], null, [0.08, 0.08, 0.08], Touchable("Sphere", "#F2C14E", sound: "Ding.wav")),
+        Node(Bell, [0.3, 0.39, 0.1], null, [0.08, 0.08, 0.08], Touchable("Sphere", "#F2C14E", sound: "Ding.wav")),
         Characters.Rabbit("Rider", [0, 0.36, -0.05], [0, 90, 0]),
     ]);
 
