@@ -1,10 +1,6 @@
 using System.Diagnostics;
 using Tellumo.App.Platform;
-using Tellumo.ContentServer.Embedding;
 using Tellumo.Engine;
-using Tellumo.Platform.Desktop.Ar;
-using Tellumo.Platform.Desktop.Device;
-using Tellumo.Platform.Desktop.Speech;
 using Tellumo.Testing;
 using Velmora;
 
@@ -31,25 +27,8 @@ internal static class StageCycleMeasurement
         Log.ClearSinks();
         var log = new CountingLogSink();
         Log.AddSink(log);
-        BenchPlatform.Install();
-        Application.device = new DeviceProfile();
-        Global.language = Global.Language.CN;
-        Global.bASRValid = true;
-        var answers = string.Join("\n---\n", Enumerable.Repeat("0.5 result 你好\n1.0 completed", Cycles * 4));
-        using var recognizer = new ScriptedVoiceUtils(SpeechTranscript.Parse(answers));
-        PlatformServices.VoiceUtilsFactory = () => recognizer;
-        StoryComponents.RegisterAll();
-        SimulatedAr.Install(new DeviceProfile());
-        SceneManager.Register(SceneNames.Story, StoryScene.Build);
-        SceneManager.Register(SceneNames.SelectStoryPad, () => { });
-        SceneManager.Register(SceneNames.SelectStoryPhone, () => { });
-        SceneManager.Register(SceneNames.Quit, QuitScene.Build);
-
-        var cache = Path.Combine(host.dataFolder, "content-cache");
-        await using (await EmbeddedContent.StartAsync(Path.Combine(AppContext.BaseDirectory, "content", "stories"), cache))
-        {
-            File.Copy(Path.Combine(cache, "packages", "Cabin"), Path.Combine(host.dataFolder, "Cabin"));
-        }
+        using var recognizer = BenchStage.Install(Cycles * 4);
+        await BenchStage.CopyShippedStory(host.dataFolder, "Cabin");
 
         var samples = new List<(long Heap, long Rss)>();
         var placements = new List<double>();

@@ -2,12 +2,8 @@ using System.Collections;
 using System.Diagnostics;
 using System.Numerics;
 using Tellumo.App.Platform;
-using Tellumo.ContentServer.Embedding;
 using Tellumo.Engine;
 using Tellumo.Engine.Raylib;
-using Tellumo.Platform.Desktop.Ar;
-using Tellumo.Platform.Desktop.Device;
-using Tellumo.Platform.Desktop.Speech;
 using Velmora;
 
 namespace Tellumo.Bench;
@@ -30,25 +26,8 @@ internal static class StageWindowMeasurement
         Application.persistentDataPath = dataFolder;
         try
         {
-            BenchPlatform.Install();
-            Application.device = new DeviceProfile();
-            Global.language = Global.Language.CN;
-            Global.bASRValid = true;
-            var answers = string.Join("\n---\n", Enumerable.Repeat("0.5 result 你好\n1.0 completed", Placements * 8));
-            using var recognizer = new ScriptedVoiceUtils(SpeechTranscript.Parse(answers));
-            PlatformServices.VoiceUtilsFactory = () => recognizer;
-            StoryComponents.RegisterAll();
-            SimulatedAr.Install(new DeviceProfile());
-            SceneManager.Register(SceneNames.Story, StoryScene.Build);
-            SceneManager.Register(SceneNames.SelectStoryPad, () => { });
-            SceneManager.Register(SceneNames.SelectStoryPhone, () => { });
-            SceneManager.Register(SceneNames.Quit, QuitScene.Build);
-
-            var cache = Path.Combine(dataFolder, "content-cache");
-            await using (await EmbeddedContent.StartAsync(Path.Combine(AppContext.BaseDirectory, "content", "stories"), cache))
-            {
-                File.Copy(Path.Combine(cache, "packages", "Cabin"), Path.Combine(dataFolder, "Cabin"));
-            }
+            using var recognizer = BenchStage.Install(Placements * 8);
+            await BenchStage.CopyShippedStory(dataFolder, "Cabin");
 
             PackageMemoryMeasurement.WritePackage(Path.Combine(dataFolder, "Big"));
 
