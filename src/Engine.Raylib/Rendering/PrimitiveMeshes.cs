@@ -27,7 +27,7 @@ public sealed unsafe class PrimitiveMeshes : IDisposable
         var level = IsRound(type) ? Array.FindIndex(levels, l => screenPixels <= l.MaxPixels) : 0;
         if (!parts.TryGetValue((type, level), out var list))
         {
-            parts[(type, level)] = list = Build(type, levels[level].Rings, levels[level].Slices);
+            parts[(type, level)] = list = Build(type, level);
         }
 
         return list;
@@ -46,21 +46,21 @@ public sealed unsafe class PrimitiveMeshes : IDisposable
 
     private static bool IsRound(PrimitiveType type) => type is PrimitiveType.Sphere or PrimitiveType.Cylinder or PrimitiveType.Capsule;
 
-    private (Mesh, Matrix4x4)[] Build(PrimitiveType type, int rings, int slices) => type switch
+    private (Mesh, Matrix4x4)[] Build(PrimitiveType type, int level) => type switch
     {
         PrimitiveType.Cube => [(Own(GenMeshCube(1f, 1f, 1f)), Matrix4x4.Identity)],
-        PrimitiveType.Sphere => [(Own(Upload(MeshGeometry.Sphere(0.5f, rings, slices))), Matrix4x4.Identity)],
-        PrimitiveType.Cylinder => [(Own(Upload(MeshGeometry.Cylinder(0.5f, 2f, slices))), Matrix4x4.CreateTranslation(0f, -1f, 0f))],
+        PrimitiveType.Sphere => [(Own(Upload(MeshGeometry.Sphere(0.5f, levels[level].Rings, levels[level].Slices))), Matrix4x4.Identity)],
+        PrimitiveType.Cylinder => [(Own(Upload(MeshGeometry.Cylinder(0.5f, 2f, levels[level].Slices))), Matrix4x4.CreateTranslation(0f, -1f, 0f))],
         PrimitiveType.Plane => [(Own(GenMeshPlane(10f, 10f, 1, 1)), Matrix4x4.Identity)],
         PrimitiveType.Quad => [(Own(GenMeshPlane(1f, 1f, 1, 1)), Matrix4x4.CreateRotationX(MathF.PI / 2f))],
-        PrimitiveType.Capsule => BuildCapsule(rings, slices),
+        PrimitiveType.Capsule => BuildCapsule(level),
         _ => throw new ArgumentOutOfRangeException(nameof(type), type, null),
     };
 
-    private (Mesh, Matrix4x4)[] BuildCapsule(int rings, int slices)
+    private (Mesh, Matrix4x4)[] BuildCapsule(int level)
     {
-        var sphere = Own(Upload(MeshGeometry.Sphere(0.5f, rings, slices)));
-        var body = Own(Upload(MeshGeometry.Cylinder(0.5f, 1f, slices)));
+        var sphere = Get(PrimitiveType.Sphere, levels[level].MaxPixels)[0].Mesh;
+        var body = Own(Upload(MeshGeometry.Cylinder(0.5f, 1f, levels[level].Slices)));
         return
         [
             (body, Matrix4x4.CreateTranslation(0f, -0.5f, 0f)),

@@ -97,14 +97,7 @@ public sealed class SimulatedArWorld
         }
     }
 
-    public void TakeLayerChanges(ArPlaneChanges changes)
-    {
-        changes.Clear();
-        changes.added.AddRange(layerChanges.added);
-        changes.updated.AddRange(layerChanges.updated);
-        changes.removed.AddRange(layerChanges.removed);
-        layerChanges.Clear();
-    }
+    public void TakeLayerChanges(ArPlaneChanges changes) => layerChanges.MoveTo(changes);
 
     /// <summary>The camera ray through a screen point, or null without a main camera.</summary>
     public static Ray? RayThrough(Vector2 screenPoint) => Camera.main?.ScreenPointToRay(screenPoint);

@@ -23,14 +23,7 @@ internal sealed class FakeArLayer : IArLayer
 
     public AsyncOperation Install() => new Done();
 
-    public void TakePlaneChanges(ArPlaneChanges changes)
-    {
-        changes.Clear();
-        changes.added.AddRange(pending.added);
-        changes.updated.AddRange(pending.updated);
-        changes.removed.AddRange(pending.removed);
-        pending.Clear();
-    }
+    public void TakePlaneChanges(ArPlaneChanges changes) => pending.MoveTo(changes);
 
     public void Raycast(Vector2 screenPoint, TrackableType mask, List<ArRaycastHit> hits)
     {

@@ -17,4 +17,14 @@ public sealed class ArPlaneChanges
         updated.Clear();
         removed.Clear();
     }
+
+    /// <summary>Replaces what <paramref name="target"/> holds with these changes and empties this record.</summary>
+    public void MoveTo(ArPlaneChanges target)
+    {
+        target.Clear();
+        target.added.AddRange(added);
+        target.updated.AddRange(updated);
+        target.removed.AddRange(removed);
+        Clear();
+    }
 }
