@@ -64,6 +64,20 @@ public sealed class StoryPackage
     /// <summary>Builds a package from entries already in memory (a source folder being checked); null with the reasons in <paramref name="errors"/>.</summary>
     public static StoryPackage? FromEntries(IReadOnlyDictionary<string, byte[]> entries, List<string> errors)
     {
+        try
+        {
+            return Check(entries, errors);
+        }
+        catch (Exception e)
+        {
+            // The entries are untrusted: a case no check foresaw still refuses the package rather than escaping the load.
+            errors.Add($"damaged in a way not checked for ({e.GetType().Name}: {e.Message})");
+            return null;
+        }
+    }
+
+    private static StoryPackage? Check(IReadOnlyDictionary<string, byte[]> entries, List<string> errors)
+    {
         var before = errors.Count;
         foreach (var entryName in entries.Keys)
         {
@@ -202,8 +216,9 @@ public sealed class StoryPackage
 
             return FromEntries(entries, errors);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        catch (Exception e)
         {
+            // Whatever the file or its archive throws, the load ends with a refusal; a worker that died would leave it waiting for good.
             errors.Add($"cannot be read: {e.Message}");
             return null;
         }

@@ -29,9 +29,48 @@ internal static class TemplateParser
 
         using (document)
         {
+            if (HoldsHalfASurrogatePair(document.RootElement))
+            {
+                errors.Add($"{file}: a text or key holds half of a surrogate pair (a lone \\uD800-\\uDFFF escape)");
+                return null;
+            }
+
             var before = errors.Count;
             var root = Node(document.RootElement, null, file, errors);
             return errors.Count == before ? root : null;
+        }
+    }
+
+    /// <summary>Such an escape parses, but reading its string throws; every string and key is tried once, before any is used.</summary>
+    private static bool HoldsHalfASurrogatePair(JsonElement json)
+    {
+        try
+        {
+            switch (json.ValueKind)
+            {
+                case JsonValueKind.String:
+                    json.GetString();
+                    return false;
+                case JsonValueKind.Array:
+                    return json.EnumerateArray().Any(HoldsHalfASurrogatePair);
+                case JsonValueKind.Object:
+                    foreach (var property in json.EnumerateObject())
+                    {
+                        _ = property.Name;
+                        if (HoldsHalfASurrogatePair(property.Value))
+                        {
+                            return true;
+                        }
+                    }
+
+                    return false;
+                default:
+                    return false;
+            }
+        }
+        catch (InvalidOperationException)
+        {
+            return true;
         }
     }
 
