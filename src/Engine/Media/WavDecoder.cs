@@ -5,6 +5,8 @@ namespace Tellumo.Engine.Media;
 /// <summary>Reads RIFF/WAVE files with integer PCM (8, 16, 24, 32 bit) or 32-bit float samples.</summary>
 internal static class WavDecoder
 {
+    private const uint UnknownSize = uint.MaxValue;
+
     private static readonly uint Riff = FourCC.From("RIFF");
     private static readonly uint Wave = FourCC.From("WAVE");
     private static readonly uint Fmt = FourCC.From("fmt ");
@@ -12,7 +14,19 @@ internal static class WavDecoder
 
     public static AudioClip Decode(string name, ReadOnlySpan<byte> file)
     {
-        var owner = $"WAV '{name}'";
+        var pcm = Walk(file, $"WAV '{name}'", out var samples);
+        return new AudioClip(name, pcm.Channels, pcm.Frequency, pcm.Decode(samples));
+    }
+
+    /// <summary>How many samples (frames × channels) the file decodes to, from its chunks alone.</summary>
+    public static long SampleCount(string name, ReadOnlySpan<byte> file)
+    {
+        var pcm = Walk(file, $"WAV '{name}'", out var samples);
+        return (long)samples.Length / pcm.BlockAlign * pcm.Channels;
+    }
+
+    private static PcmFormat Walk(ReadOnlySpan<byte> file, string owner, out ReadOnlySpan<byte> samples)
+    {
         if (file.Length < 12 || BinaryPrimitives.ReadUInt32LittleEndian(file) != Riff || BinaryPrimitives.ReadUInt32LittleEndian(file[8..]) != Wave)
         {
             throw new InvalidDataException($"{owner}: not a RIFF/WAVE file.");
@@ -26,7 +40,7 @@ internal static class WavDecoder
         }
 
         PcmFormat? format = null;
-        var samples = ReadOnlySpan<byte>.Empty;
+        samples = ReadOnlySpan<byte>.Empty;
         var foundData = false;
         var at = 12;
         while (at + 8 <= riffEnd)
@@ -35,15 +49,20 @@ internal static class WavDecoder
             var size = BinaryPrimitives.ReadUInt32LittleEndian(file[(at + 4)..]);
             var start = at + 8;
             var available = riffEnd - start;
-            if (id == Data)
+            if (id == Data && size == UnknownSize)
             {
-                // A data chunk that claims more than the file holds was written by a streaming encoder; keep what is there.
-                samples = file.Slice(start, (int)Math.Min(size, (uint)available));
+                // A streaming encoder could not know the length when it wrote the header: the samples run to the end.
+                samples = file.Slice(start, available);
                 foundData = true;
             }
             else if (size > available)
             {
-                throw new InvalidDataException($"{owner}: chunk '{FourCC.ToText(id)}' of {size} bytes runs past the end of the file.");
+                throw new InvalidDataException($"{owner}: chunk '{FourCC.ToText(id)}' of {size} bytes runs past the end of the file (it holds {available}); the file is cut short.");
+            }
+            else if (id == Data)
+            {
+                samples = file.Slice(start, (int)size);
+                foundData = true;
             }
             else if (id == Fmt)
             {
@@ -73,6 +92,6 @@ internal static class WavDecoder
             throw new InvalidDataException($"{owner}: longer than the {AudioClipLoader.MaxDecodedSamples} samples a clip may hold.");
         }
 
-        return new AudioClip(name, pcm.Channels, pcm.Frequency, pcm.Decode(samples));
+        return pcm;
     }
 }

@@ -1,4 +1,5 @@
 using System.IO.Compression;
+using System.IO.Hashing;
 
 namespace Tellumo.Engine;
 
@@ -87,10 +88,15 @@ public static class PackageArchive
         return null;
     }
 
-    /// <summary>The entry's bytes; an entry that inflates past its declared size is refused (its header lies).</summary>
+    /// <summary>
+    /// The entry's bytes, their CRC-32 taken as they inflate: the archive reader does not compare it, and a
+    /// damaged stored entry (or a lucky deflate stream) inflates without complaint. An entry that inflates
+    /// past its declared size is refused too (its header lies).
+    /// </summary>
     private static byte[]? Inflate(ZipArchiveEntry entry, out string? error)
     {
         var data = new byte[entry.Length];
+        var crc = new Crc32();
         using var stream = entry.Open();
         var read = 0;
         while (read < data.Length)
@@ -102,12 +108,20 @@ public static class PackageArchive
                 return null;
             }
 
+            crc.Append(data.AsSpan(read, n));
             read += n;
         }
 
         if (stream.ReadByte() >= 0)
         {
             error = $"entry '{entry.FullName}' is longer than its declared size";
+            return null;
+        }
+
+        var actual = crc.GetCurrentHashAsUInt32();
+        if (actual != entry.Crc32)
+        {
+            error = $"entry '{entry.FullName}' is damaged: its CRC-32 is {actual:x8}, not the {entry.Crc32:x8} recorded";
             return null;
         }
 

@@ -89,6 +89,8 @@ public class AudioClipLoaderTests
             { "no 'fmt ' chunk", TestWav.Riff("WAVE", TestWav.Chunk("data", [0, 0])) },
             { "no 'data' chunk", good.Take(36).ToArray() },
             { "holds no samples", TestWav.Build(1, 16, 1, 8000, []) },
+            { "holds no samples", TestWav.Build(1, 16, 2, 8000, [0.5]) },
+            { "cut short", TestWav.Build(1, 16, 1, 8000, new double[4000]).Take(60).ToArray() },
         };
     }
 
