@@ -51,10 +51,23 @@ internal sealed class AviReader
     public static VideoClip Read(string name, Stream stream)
     {
         var reader = new AviReader(name, stream);
-        return reader.Parse(name);
+        var video = reader.ReadLayout();
+        var audio = reader.audioStream >= 0 && reader.audioChunks.Count > 0 ? reader.ReadAudio(name, reader.streams[reader.audioStream].Audio!.Value) : null;
+        return new VideoClip(name, stream, video.Width, video.Height, reader.FrameRate(video), [.. reader.frames], audio);
     }
 
-    private VideoClip Parse(string name)
+    /// <summary>What the film decodes to, from its headers and frame table, before its sound track is read.</summary>
+    public static DecodedSize ReadSize(string name, Stream stream)
+    {
+        var reader = new AviReader(name, stream);
+        var video = reader.ReadLayout();
+        var audio = reader.audioStream >= 0 ? reader.streams[reader.audioStream].Audio!.Value : default;
+        var samples = reader.audioStream >= 0 ? reader.audioBytes / audio.BlockAlign * audio.Channels : 0;
+        return DecodedSize.Film(video.Width, video.Height, reader.frames.Count, samples);
+    }
+
+    /// <summary>The streams' headers and every frame's and audio chunk's place; the video stream's header.</summary>
+    private StreamHeader ReadLayout()
     {
         if (stream.Length < 12)
         {
@@ -104,8 +117,7 @@ internal sealed class AviReader
             throw Malformed("the video stream has no frames");
         }
 
-        var audio = audioStream >= 0 && audioChunks.Count > 0 ? ReadAudio(name, streams[audioStream].Audio!.Value) : null;
-        return new VideoClip(name, stream, video.Width, video.Height, FrameRate(video), [.. frames], audio);
+        return video;
     }
 
     private void ParseHeaderList(Chunk hdrl)

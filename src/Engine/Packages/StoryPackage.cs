@@ -62,11 +62,14 @@ public sealed class StoryPackage
     }
 
     /// <summary>Builds a package from entries already in memory (a source folder being checked); null with the reasons in <paramref name="errors"/>.</summary>
-    public static StoryPackage? FromEntries(IReadOnlyDictionary<string, byte[]> entries, List<string> errors)
+    public static StoryPackage? FromEntries(IReadOnlyDictionary<string, byte[]> entries, List<string> errors) => FromEntries(entries, PackageLimits.standard, errors);
+
+    /// <summary>As <see cref="FromEntries(IReadOnlyDictionary{string, byte[]}, List{string})"/>, its media held to <paramref name="limits"/>.</summary>
+    public static StoryPackage? FromEntries(IReadOnlyDictionary<string, byte[]> entries, PackageLimits limits, List<string> errors)
     {
         try
         {
-            return Check(entries, errors);
+            return Check(entries, limits, errors);
         }
         catch (Exception e)
         {
@@ -76,7 +79,7 @@ public sealed class StoryPackage
         }
     }
 
-    private static StoryPackage? Check(IReadOnlyDictionary<string, byte[]> entries, List<string> errors)
+    private static StoryPackage? Check(IReadOnlyDictionary<string, byte[]> entries, PackageLimits limits, List<string> errors)
     {
         var before = errors.Count;
         foreach (var entryName in entries.Keys)
@@ -110,7 +113,7 @@ public sealed class StoryPackage
             return null;
         }
 
-        var package = new StoryPackage(manifest, ReadAssets(entries, errors));
+        var package = new StoryPackage(manifest, ReadAssets(entries, limits, errors));
         var templateNames = entries.Keys.Where(IsTemplateEntry).Select(TemplateName).ToHashSet(StringComparer.Ordinal);
         if (!templateNames.Contains(manifest.root))
         {
@@ -214,7 +217,7 @@ public sealed class StoryPackage
                 return null;
             }
 
-            return FromEntries(entries, errors);
+            return FromEntries(entries, limits, errors);
         }
         catch (Exception e)
         {
@@ -243,7 +246,7 @@ public sealed class StoryPackage
     private static string TemplateName(string entryName) => entryName[TemplatesFolder.Length..^".json".Length];
 
     /// <summary>Clips first, so that controllers can bind their states to them; other kinds through the registered decoders.</summary>
-    private static Dictionary<string, object> ReadAssets(IReadOnlyDictionary<string, byte[]> entries, List<string> errors)
+    private static Dictionary<string, object> ReadAssets(IReadOnlyDictionary<string, byte[]> entries, PackageLimits limits, List<string> errors)
     {
         var assets = new Dictionary<string, object>(StringComparer.Ordinal);
         var files = entries.Where(e => e.Key.StartsWith(AssetsFolder, StringComparison.Ordinal))
@@ -269,6 +272,11 @@ public sealed class StoryPackage
 
         // Pictures, sounds and films decode independently; on several cores at once a large story is ready sooner.
         var rest = files.Where(f => !assets.ContainsKey(f.Name) && !f.Name.EndsWith(".clip.json", StringComparison.Ordinal) && !f.Name.EndsWith(".controller.json", StringComparison.Ordinal)).ToArray();
+        if (!PackageMediaBudget.Fits(rest, limits, errors))
+        {
+            return assets;
+        }
+
         var decoded = new (object? Asset, string? Error)[rest.Length];
         Parallel.For(0, rest.Length, i => decoded[i] = Decode(rest[i].Name, rest[i].Data));
         for (var i = 0; i < rest.Length; i++)
