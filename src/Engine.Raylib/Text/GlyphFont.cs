@@ -1,3 +1,4 @@
+using System.Text;
 using Raylib_cs;
 
 namespace Tellumo.Engine.Raylib;
@@ -44,14 +45,12 @@ public sealed class GlyphFont : IDisposable
     public void Require(string text, Func<int, bool> drawsHere)
     {
         added.Clear();
-        for (var i = 0; i < text.Length; i++)
+        var units = 1;
+        for (var i = 0; i < text.Length; i += units)
         {
-            var c = char.ConvertToUtf32(text, i);
-            if (char.IsSurrogatePair(text, i))
-            {
-                i++;
-            }
-
+            // Half a surrogate pair decodes as the replacement character, which is what gets drawn for it.
+            Rune.DecodeFromUtf16(text.AsSpan(i), out var rune, out units);
+            var c = rune.Value;
             if (c > ' ' && drawsHere(c) && !codepoints.Contains(c))
             {
                 added.Add(c);

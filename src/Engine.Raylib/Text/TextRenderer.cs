@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text;
 using Tellumo.Engine;
 using static Raylib_cs.Raylib;
 
@@ -7,7 +8,7 @@ namespace Tellumo.Engine.Raylib;
 /// <summary>
 /// Draws Chinese and Latin text with the bundled fonts, each character in the font that has it, on a
 /// shared baseline. A character neither font has is drawn and measured as a question mark, so it does
-/// not vanish. Positions are window pixels with the origin at the top left.
+/// not vanish; half a surrogate pair, as the replacement character. Positions are window pixels with the origin at the top left.
 /// </summary>
 public sealed class TextRenderer : IDisposable
 {
@@ -39,6 +40,7 @@ public sealed class TextRenderer : IDisposable
     /// </summary>
     public void Draw(string text, Vector2 position, float size, Color color, float wrapWidth = 0f, TextAlign align = TextAlign.Left)
     {
+        text = Repaired(text);
         Layout(text, size, wrapWidth);
         var tint = ColorConversion.ToRaylib(color);
         var top = position.Y;
@@ -87,7 +89,7 @@ public sealed class TextRenderer : IDisposable
     /// <summary>The size of the text block <see cref="Draw"/> would draw.</summary>
     public Vector2 Measure(string text, float size, float wrapWidth = 0f)
     {
-        Layout(text, size, wrapWidth);
+        Layout(Repaired(text), size, wrapWidth);
         var width = 0f;
         foreach (var line in lines)
         {
@@ -129,12 +131,41 @@ public sealed class TextRenderer : IDisposable
 
     private (GlyphFont Font, int Codepoint) Resolve(int codepoint)
     {
+        if (!Rune.IsValid(codepoint))
+        {
+            codepoint = Rune.ReplacementChar.Value;
+        }
+
         if (inCjk(codepoint))
         {
             return (cjk, codepoint);
         }
 
         return inLatin(codepoint) ? (latin, codepoint) : (latin, Missing);
+    }
+
+    /// <summary>The text with each half of a surrogate pair that stands alone replaced by U+FFFD, every index kept.</summary>
+    private static string Repaired(string text)
+    {
+        if (text.AsSpan().IndexOfAnyInRange('\uD800', '\uDFFF') < 0)
+        {
+            return text;
+        }
+
+        var chars = text.ToCharArray();
+        for (var i = 0; i < chars.Length; i++)
+        {
+            if (char.IsHighSurrogate(chars[i]) && i + 1 < chars.Length && char.IsLowSurrogate(chars[i + 1]))
+            {
+                i++;
+            }
+            else if (char.IsSurrogate(chars[i]))
+            {
+                chars[i] = (char)Rune.ReplacementChar.Value;
+            }
+        }
+
+        return new string(chars);
     }
 
     private void Layout(string text, float size, float wrapWidth)

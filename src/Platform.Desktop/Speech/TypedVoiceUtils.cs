@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using System.Text;
 using Tellumo.App.Platform;
@@ -81,7 +82,8 @@ public sealed class TypedVoiceUtils : IVoiceUtils, IDisposable
 
         if (Input.GetKeyDown(KeyCode.Backspace) && typed.Length > 0)
         {
-            typed.Length--;
+            // One press takes back what shows as one character: an emoji with its modifiers, a letter with its accents.
+            typed.Length = StringInfo.ParseCombiningCharacters(typed.ToString())[^1];
             changed = true;
         }
 
