@@ -61,8 +61,7 @@ internal sealed class AviReader
     {
         var reader = new AviReader(name, stream);
         var video = reader.ReadLayout();
-        var audio = reader.audioStream >= 0 ? reader.streams[reader.audioStream].Audio!.Value : default;
-        var samples = reader.audioStream >= 0 ? reader.audioBytes / audio.BlockAlign * audio.Channels : 0;
+        var samples = reader.audioStream >= 0 && reader.streams[reader.audioStream].Audio is { } audio ? reader.audioBytes / audio.BlockAlign * audio.Channels : 0;
         return DecodedSize.Film(video.Width, video.Height, reader.frames.Count, samples);
     }
 
