@@ -1,13 +1,17 @@
 namespace Tellumo.Engine;
 
-/// <summary>The device's local date and time: the one place the application may read the wall clock, and replaceable in tests.</summary>
+/// <summary>
+/// The wall clock, for what runs in real time rather than frame time: the device's local date and the
+/// time-outs of network requests. The one place the engine and the application read it; tests install
+/// a fake provider and step it.
+/// </summary>
 public static class Clock
 {
-    private static Func<DateTime> source = () => DateTime.Now;
+    public static TimeProvider provider { get; private set; } = TimeProvider.System;
 
-    public static DateTime Now => source();
+    public static DateTime Now => provider.GetLocalNow().DateTime;
 
-    public static void Use(Func<DateTime> now) => source = now;
+    public static void Use(TimeProvider time) => provider = time;
 
-    internal static void Reset() => source = () => DateTime.Now;
+    internal static void Reset() => provider = TimeProvider.System;
 }

@@ -13,8 +13,6 @@ public sealed class InWindowPromptTests : IDisposable
 {
     private readonly HeadlessHost host = new();
 
-    public InWindowPromptTests() => Global.language = Global.Language.EN;
-
     public void Dispose() => host.Dispose();
 
     [Theory]
@@ -23,7 +21,7 @@ public sealed class InWindowPromptTests : IDisposable
     [InlineData("DenyForever", PermissionResult.DeniedAndDontAskAgain)]
     public void TheDialogAnswersWithTheButtonPressedAndTheAnswerIsKept(string button, PermissionResult expected)
     {
-        var permissions = new DesktopPermissions(host.dataFolder, new DeviceProfile(), new PermissionPrompt());
+        var permissions = new DesktopPermissions(host.dataFolder, new DeviceProfile(), new PermissionPrompt(English));
         var answers = new List<PermissionResult>();
 
         permissions.Request(AndroidPermissions.Camera, answers.Add);
@@ -33,7 +31,7 @@ public sealed class InWindowPromptTests : IDisposable
 
         Assert.Equal([expected], answers);
         Assert.Null(GameObject.Find("PermissionDialog"));
-        var reloaded = new DesktopPermissions(host.dataFolder, new DeviceProfile(), new PermissionPrompt());
+        var reloaded = new DesktopPermissions(host.dataFolder, new DeviceProfile(), new PermissionPrompt(English));
         Assert.Equal(expected == PermissionResult.Granted, reloaded.IsGranted(AndroidPermissions.Camera));
     }
 
@@ -41,7 +39,7 @@ public sealed class InWindowPromptTests : IDisposable
     public void TheDialogStaysOverSceneChangesAndQuestionsWaitTheirTurn()
     {
         SceneManager.Register("Other", () => new GameObject("Thing"));
-        var permissions = new DesktopPermissions(host.dataFolder, new DeviceProfile(), new PermissionPrompt());
+        var permissions = new DesktopPermissions(host.dataFolder, new DeviceProfile(), new PermissionPrompt(English));
         var answers = new List<(string, PermissionResult)>();
         permissions.Request(AndroidPermissions.Camera, a => answers.Add(("camera", a)));
         permissions.Request(AndroidPermissions.Microphone, a => answers.Add(("microphone", a)));
@@ -58,7 +56,7 @@ public sealed class InWindowPromptTests : IDisposable
     [Fact]
     public void TheSettingsPageTogglesPermissionsAndLeavingItResumesTheApplication()
     {
-        var permissions = new DesktopPermissions(host.dataFolder, new DeviceProfile(), new PermissionPrompt());
+        var permissions = new DesktopPermissions(host.dataFolder, new DeviceProfile(), new PermissionPrompt(English));
         var pauses = new GameObject("Listener").AddComponent<PauseListener>();
         host.Step();
 
@@ -91,6 +89,8 @@ public sealed class InWindowPromptTests : IDisposable
         host.AdvanceBy(0.2f);
         Assert.Null(GameObject.Find("Toast"));
     }
+
+    private static Global.Language English() => Global.Language.EN;
 
     private sealed class PauseListener : Behaviour
     {
