@@ -67,6 +67,7 @@ public static class EngineLoop
         input = new InputInjector();
         systems.Clear();
         render = null;
+        FontMetrics.Reset();
         fixedAccumulator = 0;
         ResetHooks?.Invoke();
     }

@@ -22,8 +22,6 @@ public sealed class StaticServerTests : IDisposable
 
         nginx?.Dispose();
         host.Dispose();
-        ContentCatalogue.contents = null;
-        Global.bDownloadXml = false;
         Directory.Delete(work, recursive: true);
     }
 
@@ -43,8 +41,6 @@ public sealed class StaticServerTests : IDisposable
         Publisher.Publish(new PublishDescription("Tellumo", 1, [new PackageDescription("Frog", 1)]), packages, served, baseUrl);
         StartNginx(binary!, port, served);
 
-        ContentCatalogue.contents = null;
-        Global.bDownloadXml = false;
         Global.host = baseUrl;
         var go = new GameObject("ContentsManager");
         go.SetActive(false);

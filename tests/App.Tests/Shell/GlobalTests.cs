@@ -9,13 +9,6 @@ public sealed class GlobalTests : IDisposable
 {
     private readonly HeadlessHost host = new();
 
-    public GlobalTests()
-    {
-        Global.language = Global.Language.CN;
-        Global.bSpellCheck = true;
-        Global.bASRValid = false;
-    }
-
     public void Dispose() => host.Dispose();
 
     [Theory]
