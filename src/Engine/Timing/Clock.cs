@@ -7,11 +7,15 @@ namespace Tellumo.Engine;
 /// </summary>
 public static class Clock
 {
-    public static TimeProvider provider { get; private set; } = TimeProvider.System;
+#pragma warning disable RS0030 // Everything else is kept from the wall clock so that it reads this one.
+    private static readonly TimeProvider wall = TimeProvider.System;
+#pragma warning restore RS0030
+
+    public static TimeProvider provider { get; private set; } = wall;
 
     public static DateTime Now => provider.GetLocalNow().DateTime;
 
     public static void Use(TimeProvider time) => provider = time;
 
-    internal static void Reset() => provider = TimeProvider.System;
+    internal static void Reset() => provider = wall;
 }

@@ -94,14 +94,10 @@ public sealed class StaticServerTests : IDisposable
             start.ArgumentList.Add(arg);
         }
 
-        nginx = Process.Start(start)!;
-        var deadline = DateTime.UtcNow.AddSeconds(10);
-        while (!Listening(port))
-        {
-            Assert.False(nginx.HasExited, "nginx stopped: " + nginx.StandardError.ReadToEnd());
-            Assert.True(DateTime.UtcNow < deadline, "nginx did not start listening");
-            Thread.Sleep(20);
-        }
+        var process = Process.Start(start)!;
+        nginx = process;
+        host.RunUntilRealTime(() => process.HasExited || Listening(port), "nginx to listen", timeoutSeconds: 10);
+        Assert.False(process.HasExited, "nginx stopped: " + process.StandardError.ReadToEnd());
     }
 
     private static bool Listening(int port)

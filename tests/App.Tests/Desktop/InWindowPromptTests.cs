@@ -54,6 +54,25 @@ public sealed class InWindowPromptTests : IDisposable
     }
 
     [Fact]
+    public void EachQuestionIsAskedInTheLanguageOfTheMomentItOpens()
+    {
+        var language = Global.Language.CN;
+        var permissions = new DesktopPermissions(host.dataFolder, new DeviceProfile(), new PermissionPrompt(() => language));
+        permissions.Request(AndroidPermissions.Camera, _ => { });
+        permissions.Request(AndroidPermissions.Microphone, _ => { });
+        host.Step();
+        Assert.Equal("要允许“小喇叭”使用相机吗？", Question());
+
+        language = Global.Language.EN;
+        host.Tap(ShellTesting.Find("PermissionDialog/Backdrop/Dialog/Allow"));
+        host.Step();
+
+        Assert.Equal("Allow Tellumo to use the microphone?", Question());
+
+        static string Question() => ShellTesting.Find("PermissionDialog/Backdrop/Dialog/Question").GetComponent<Text>()!.text;
+    }
+
+    [Fact]
     public void TheSettingsPageTogglesPermissionsAndLeavingItResumesTheApplication()
     {
         var permissions = new DesktopPermissions(host.dataFolder, new DeviceProfile(), new PermissionPrompt(English));
