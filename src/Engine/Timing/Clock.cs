@@ -7,7 +7,7 @@ namespace Tellumo.Engine;
 /// </summary>
 public static class Clock
 {
-#pragma warning disable RS0030 // Everything else is kept from the wall clock so that it reads this one.
+#pragma warning disable RS0030 // The one read of the wall clock the banned-symbol list leaves to the engine.
     private static readonly TimeProvider wall = TimeProvider.System;
 #pragma warning restore RS0030
 
