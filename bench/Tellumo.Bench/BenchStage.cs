@@ -19,7 +19,7 @@ internal static class BenchStage
         Global.language = Global.Language.CN;
         Global.bASRValid = true;
         var recognizer = new ScriptedVoiceUtils(SpeechTranscript.Parse(string.Join("\n---\n", Enumerable.Repeat("0.5 result 你好\n1.0 completed", answers))));
-        PlatformServices.VoiceUtilsFactory = () => recognizer;
+        PlatformServices.VoiceUtilsFactory = _ => recognizer;
         StoryComponents.RegisterAll();
         SimulatedAr.Install(new DeviceProfile());
         SceneManager.Register(SceneNames.Story, StoryScene.Build);

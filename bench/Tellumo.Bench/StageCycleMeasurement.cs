@@ -57,7 +57,6 @@ internal static class StageCycleMeasurement
 
         Console.WriteLine($"models placed: {log.placed} of {Cycles}");
         Console.WriteLine($"Big ({new FileInfo(big).Length / 1e6:0.0} MB): tap to model {string.Join(", ", bigTimes.Select(t => $"{t:0}"))} ms");
-        PlatformServices.VoiceUtilsFactory = null;
         return 0;
     }
 

@@ -37,7 +37,6 @@ public class VertexColorCyclerBenchmark
     public void Cleanup()
     {
         host.Dispose();
-        Global.bMicLevelOnly = false;
     }
 
     [Benchmark]

@@ -25,6 +25,8 @@ public sealed class ContentCatalogue
     /// <summary>The in-memory catalogue, kept for the whole process; null until a catalogue has been read.</summary>
     public static List<Content>? contents;
 
+    static ContentCatalogue() => EngineLoop.ResetHooks += static () => contents = null;
+
     /// <summary>Version of the catalogue as a whole.</summary>
     public float version;
 

@@ -35,6 +35,12 @@ public sealed class AudioVisualization : Behaviour
 
     public static event AudioAsrDelegate? onAudioAsrEvent;
 
+    static AudioVisualization() => EngineLoop.ResetHooks += static () =>
+    {
+        onAudioEndEvent = null;
+        onAudioAsrEvent = null;
+    };
+
     [NonSerialized]
     public SpeechKitHelper? speechHelper;
 
@@ -53,7 +59,7 @@ public sealed class AudioVisualization : Behaviour
         Log.Info("AudioVisualization::StartRecording");
         if (Global.bASRValid)
         {
-            javaclass?.startRecognizer(Global.language == Global.Language.EN ? "en-US" : "zh-CN");
+            javaclass?.startRecognizer(Global.CultureName(Global.language));
             return;
         }
 
@@ -239,7 +245,7 @@ public sealed class AudioVisualization : Behaviour
 
         try
         {
-            return factory();
+            return factory(Global.language);
         }
         catch (Exception e) when (e is InvalidOperationException or IOException or NotSupportedException)
         {

@@ -1,3 +1,6 @@
+using Tellumo.Engine;
+using Velmora;
+
 namespace Tellumo.App.Platform;
 
 /// <summary>
@@ -12,6 +15,8 @@ public static class PlatformServices
     private static IArLayer? arLayer;
     private static IVendorArSdk? vendorAr;
     private static INetworkProbe? networkProbe;
+
+    static PlatformServices() => EngineLoop.ResetHooks += Reset;
 
     public static IRuntimePermissions Permissions
     {
@@ -51,11 +56,24 @@ public static class PlatformServices
         set => networkProbe = value;
     }
 
-    /// <summary>Creates the speech recogniser library object; without one, recognition never starts.</summary>
-    public static Func<IVoiceUtils>? VoiceUtilsFactory { get; set; }
+    /// <summary>Creates the speech recogniser library object, given the child's language; without one, recognition never starts.</summary>
+    public static Func<Global.Language, IVoiceUtils>? VoiceUtilsFactory { get; set; }
 
     /// <summary>The credential the recogniser library is initialised with; a deployment setting, never logged.</summary>
     public static string AsrApiKey { get; set; } = "";
+
+    /// <summary>A fresh engine starts with no services installed.</summary>
+    private static void Reset()
+    {
+        permissions = null;
+        opener = null;
+        toast = null;
+        arLayer = null;
+        vendorAr = null;
+        networkProbe = null;
+        VoiceUtilsFactory = null;
+        AsrApiKey = "";
+    }
 
     private static InvalidOperationException NotInstalled(string name) =>
         new($"The platform service {name} has not been installed by the host.");

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Tellumo.App.Platform;
 using Tellumo.Engine;
 
@@ -13,12 +14,12 @@ public static class Global
     }
 
     /// <summary>Base of every content URL. It ends in "/", so the paths appended to it start a doubled slash; the embedded content server replaces it at start.</summary>
-    public static string host = "http://127.0.0.1:8080/";
+    public static string host;
 
-    public static Language language = Language.CN;
+    public static Language language;
 
     /// <summary>Scene to reload when the camera permission is granted on the message screen.</summary>
-    public static string activedSceneName = "";
+    public static string activedSceneName;
 
     public static bool bASRValid;
 
@@ -27,14 +28,14 @@ public static class Global
 
     public static bool bHuaweiAR;
 
-    public static bool bSpellCheck = true;
+    public static bool bSpellCheck;
 
     /// <summary>Cleared when a server catalogue could not be read in this process; nothing sets it again.</summary>
-    public static bool bServerValid = true;
+    public static bool bServerValid;
 
     public static bool bExistDownload;
 
-    public static int max_download_thread = 3;
+    public static int max_download_thread;
 
     /// <summary>Seconds given to every story package request; 0 means no time-out.</summary>
     public static int download_timeout;
@@ -46,6 +47,15 @@ public static class Global
     public const float TabletRatio = 0.6f;
 
     private const int PingTimeoutMilliseconds = 3000;
+
+    static Global()
+    {
+        Reset();
+        EngineLoop.ResetHooks += Reset;
+    }
+
+    /// <summary>The culture name the speech recogniser and the platform use for a language.</summary>
+    public static string CultureName(Language language) => language == Language.EN ? "en-US" : "zh-CN";
 
     /// <summary>Reads the persisted language and spell-check choice; any stored language value maps to CN or EN.</summary>
     public static void LoadConfig()
@@ -96,4 +106,22 @@ public static class Global
 
     /// <summary>Returns at once; the platform shows the toast when its UI side gets to it.</summary>
     public static void ToastText(object str) => PlatformServices.Toast.Show(str?.ToString() ?? "");
+
+    /// <summary>The values of a fresh start, brought back by every engine reset.</summary>
+    [MemberNotNull(nameof(host), nameof(activedSceneName))]
+    private static void Reset()
+    {
+        host = "http://127.0.0.1:8080/";
+        language = Language.CN;
+        activedSceneName = "";
+        bASRValid = false;
+        bMicLevelOnly = false;
+        bHuaweiAR = false;
+        bSpellCheck = true;
+        bServerValid = true;
+        bExistDownload = false;
+        max_download_thread = 3;
+        download_timeout = 0;
+        bDownloadXml = false;
+    }
 }

@@ -22,6 +22,8 @@ public sealed class MainPanel : Behaviour
 
     public static MainPanel? mainPanel;
 
+    static MainPanel() => EngineLoop.ResetHooks += static () => mainPanel = null;
+
     public GameObject? dialoguePanel;
     public PlatformManager? platformManager;
     public PermissionPanel? permissionPanel;

@@ -40,7 +40,7 @@ public static class ShellStartup
         Deployment.feedbackAddress = settings.feedbackAddress;
         Deployment.installerHost = settings.installerHost;
         Application.device = profile;
-        PlatformServices.Permissions = new DesktopPermissions(dataFolder, profile, new PermissionPrompt());
+        PlatformServices.Permissions = new DesktopPermissions(dataFolder, profile, new PermissionPrompt(() => Global.language));
         PlatformServices.Opener = new DesktopOpener();
         PlatformServices.Toast = new DesktopToast();
         PlatformServices.NetworkProbe = new PingNetworkProbe(settings.probeHost);

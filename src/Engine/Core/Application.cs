@@ -28,7 +28,11 @@ public static class Application
 
     public static void Quit() => isQuitRequested = true;
 
-    internal static void ResetQuit() => isQuitRequested = false;
+    internal static void Reset()
+    {
+        isQuitRequested = false;
+        device = new DesktopDeviceFacts();
+    }
 
     private static string DefaultDataPath() =>
         Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create), "Tellumo");

@@ -14,7 +14,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
     private StreamWriter? writer;
 
     /// <param name="fileName">A bare file name; the file lives in <see cref="Application.persistentDataPath"/>.</param>
-    /// <param name="clock">Source of the time stamps; the system clock when omitted.</param>
+    /// <param name="clock">Source of the time stamps; the engine's <see cref="Clock"/> when omitted.</param>
     public FileLogSink(string fileName, TimeProvider? clock = null)
     {
         if (string.IsNullOrWhiteSpace(fileName) || Path.GetFileName(fileName) != fileName || fileName is "." or "..")
@@ -22,7 +22,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
             throw new ArgumentException($"Log file name must be a bare file name: \"{fileName}\"", nameof(fileName));
         }
 
-        this.clock = clock ?? TimeProvider.System;
+        this.clock = clock ?? Clock.provider;
         FilePath = Path.Combine(Application.persistentDataPath, fileName);
         Directory.CreateDirectory(Application.persistentDataPath);
         var stream = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);

@@ -62,17 +62,18 @@ public static class EngineLoop
         Clock.Reset();
         Input.Reset();
         Resources.ClearCache();
-        Application.ResetQuit();
+        Application.Reset();
         MainThreadDispatcher.Clear();
         input = new InputInjector();
         systems.Clear();
         render = null;
+        FontMetrics.Reset();
         fixedAccumulator = 0;
         ResetHooks?.Invoke();
     }
 
-    /// <summary>Engine parts outside this file that keep static state clear themselves here.</summary>
-    internal static event Action? ResetHooks;
+    /// <summary>Static state kept outside the engine (the application's settings and services) clears itself here; subscribers stay across resets.</summary>
+    public static event Action? ResetHooks;
 
     public static void RunFrame(long deltaTicks)
     {

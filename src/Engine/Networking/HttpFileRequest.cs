@@ -52,7 +52,7 @@ public sealed class HttpFileRequest : AsyncOperation, IDisposable
     /// <summary>The target file, as a full path.</summary>
     public string filePath { get; }
 
-    /// <summary>Limit in whole seconds on the whole request, from <see cref="Send"/> to the last byte; 0 or less: none. Read by Send.</summary>
+    /// <summary>Limit in whole seconds on the whole request, from <see cref="Send"/> to the last byte, on the engine's <see cref="Clock"/>; 0 or less: none. Read by Send.</summary>
     public int timeout { get; set; }
 
     public override bool isDone => state != HttpRequestResult.InProgress;
@@ -109,8 +109,9 @@ public sealed class HttpFileRequest : AsyncOperation, IDisposable
         }
         else
         {
-            var seconds = timeout;
-            _ = Task.Run(() => RunAsync(uri, seconds));
+            // Started here rather than on the worker, so the time-out counts from Send.
+            var expiry = new CancellationTokenSource(timeout > 0 ? TimeSpan.FromSeconds(timeout) : Timeout.InfiniteTimeSpan, Clock.provider);
+            _ = Task.Run(() => RunAsync(uri, expiry));
         }
 
         return this;
@@ -136,14 +137,10 @@ public sealed class HttpFileRequest : AsyncOperation, IDisposable
     /// <summary>Aborts the transfer if it is still running.</summary>
     public void Dispose() => Abort();
 
-    private async Task RunAsync(Uri uri, int seconds)
+    private async Task RunAsync(Uri uri, CancellationTokenSource expiry)
     {
-        using var deadline = CancellationTokenSource.CreateLinkedTokenSource(aborting.Token);
-        if (seconds > 0)
-        {
-            deadline.CancelAfter(TimeSpan.FromSeconds(seconds));
-        }
-
+        using var expiring = expiry;
+        using var deadline = CancellationTokenSource.CreateLinkedTokenSource(aborting.Token, expiring.Token);
         var token = deadline.Token;
         var temporary = $"{filePath}.{Random.Shared.Next():x8}.download";
         HttpRequestResult outcome;

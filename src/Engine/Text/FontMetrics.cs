@@ -10,4 +10,6 @@ public static class FontMetrics
         get => currentValue;
         set => currentValue = value ?? throw new ArgumentNullException(nameof(value));
     }
+
+    internal static void Reset() => currentValue = HeadlessFontMetrics.instance;
 }

@@ -1,13 +1,21 @@
 namespace Tellumo.Engine;
 
-/// <summary>The device's local date and time: the one place the application may read the wall clock, and replaceable in tests.</summary>
+/// <summary>
+/// The wall clock, for what runs in real time rather than frame time: the device's local date and the
+/// time-outs of network requests. The one place the engine and the application read it; tests install
+/// a fake provider and step it.
+/// </summary>
 public static class Clock
 {
-    private static Func<DateTime> source = () => DateTime.Now;
+#pragma warning disable RS0030 // The one read of the wall clock the banned-symbol list leaves to the engine.
+    private static readonly TimeProvider wall = TimeProvider.System;
+#pragma warning restore RS0030
 
-    public static DateTime Now => source();
+    public static TimeProvider provider { get; private set; } = wall;
 
-    public static void Use(Func<DateTime> now) => source = now;
+    public static DateTime Now => provider.GetLocalNow().DateTime;
 
-    internal static void Reset() => source = () => DateTime.Now;
+    public static void Use(TimeProvider time) => provider = time;
+
+    internal static void Reset() => provider = wall;
 }

@@ -7,9 +7,10 @@ namespace Tellumo.Platform.Desktop.Permissions;
 
 /// <summary>
 /// The phone's permission dialog and the application's settings page, drawn in the window on a canvas
-/// above every screen that survives scene changes. Questions asked while one is open wait their turn.
+/// above every screen that survives scene changes, in the language <paramref name="language"/> gives when
+/// each is shown. Questions asked while one is open wait their turn.
 /// </summary>
-public sealed class PermissionPrompt : IPermissionPrompt
+public sealed class PermissionPrompt(Func<Global.Language> language) : IPermissionPrompt
 {
     /// <summary>Above every canvas the application draws.</summary>
     public const int SortingOrder = 1000;
@@ -31,7 +32,7 @@ public sealed class PermissionPrompt : IPermissionPrompt
         var (overlay, root) = Overlay("PermissionSettings", Color.FromBytes(236, 240, 246, 255));
         var page = UiParts.Card(root, "Page", Vector2.Zero, new Vector2(820f, 560f), Color.white);
         UiParts.Card(page, "Bar", new Vector2(0f, 240f), new Vector2(820f, 80f), Color.FromBytes(60, 120, 200, 255)).raycastTarget = false;
-        UiParts.LabelAt(page, "Title", UiParts.Pick("应用权限 · 小喇叭", "App permissions · Tellumo"), 34f, Color.white, new Vector2(0f, 240f), new Vector2(700f, 70f));
+        UiParts.LabelAt(page, "Title", Pick("应用权限 · 小喇叭", "App permissions · Tellumo"), 34f, Color.white, new Vector2(0f, 240f), new Vector2(700f, 70f));
         for (var i = 0; i < permissions.Count; i++)
         {
             var permission = permissions[i];
@@ -40,7 +41,7 @@ public sealed class PermissionPrompt : IPermissionPrompt
             Toggle(page, permission, new Vector2(230f, y), isGranted(permission), granted => setGranted(permission, granted));
         }
 
-        UiParts.Button(page, "Back", UiParts.Pick("返回", "Back"), Color.FromBytes(60, 120, 200, 255), new Vector2(0f, -200f), new Vector2(280f, 80f), () =>
+        UiParts.Button(page, "Back", Pick("返回", "Back"), Color.FromBytes(60, 120, 200, 255), new Vector2(0f, -200f), new Vector2(280f, 80f), () =>
         {
             EngineObject.Destroy(overlay);
             closed();
@@ -48,10 +49,10 @@ public sealed class PermissionPrompt : IPermissionPrompt
     }
 
     /// <summary>The permission's name as the settings page and the dialog show it.</summary>
-    public static string DisplayName(string permission) => permission switch
+    private string DisplayName(string permission) => permission switch
     {
-        AndroidPermissions.Camera => UiParts.Pick("相机", "Camera"),
-        AndroidPermissions.Microphone => UiParts.Pick("麦克风", "Microphone"),
+        AndroidPermissions.Camera => Pick("相机", "Camera"),
+        AndroidPermissions.Microphone => Pick("麦克风", "Microphone"),
         _ => permission,
     };
 
@@ -67,11 +68,11 @@ public sealed class PermissionPrompt : IPermissionPrompt
         open = overlay;
         var dialog = UiParts.Card(root, "Dialog", Vector2.Zero, new Vector2(640f, 460f), Color.white);
         var name = DisplayName(question.Permission);
-        UiParts.LabelAt(dialog, "Question", UiParts.Pick($"要允许“小喇叭”使用{name}吗？", $"Allow Tellumo to use the {name.ToLowerInvariant()}?"), 32f, UiParts.Ink, new Vector2(0f, 140f), new Vector2(560f, 120f));
+        UiParts.LabelAt(dialog, "Question", Pick($"要允许“小喇叭”使用{name}吗？", $"Allow Tellumo to use the {name.ToLowerInvariant()}?"), 32f, UiParts.Ink, new Vector2(0f, 140f), new Vector2(560f, 120f));
         var blue = Color.FromBytes(60, 120, 200, 255);
-        Answer(dialog, "Allow", UiParts.Pick("允许", "Allow"), blue, 20f, PermissionResult.Granted);
-        Answer(dialog, "Deny", UiParts.Pick("拒绝", "Deny"), blue, -70f, PermissionResult.Denied);
-        Answer(dialog, "DenyForever", UiParts.Pick("拒绝，不再询问", "Deny, don't ask again"), Color.FromBytes(120, 128, 140, 255), -160f, PermissionResult.DeniedAndDontAskAgain);
+        Answer(dialog, "Allow", Pick("允许", "Allow"), blue, 20f, PermissionResult.Granted);
+        Answer(dialog, "Deny", Pick("拒绝", "Deny"), blue, -70f, PermissionResult.Denied);
+        Answer(dialog, "DenyForever", Pick("拒绝，不再询问", "Deny, don't ask again"), Color.FromBytes(120, 128, 140, 255), -160f, PermissionResult.DeniedAndDontAskAgain);
 
         void Answer(Component parent, string buttonName, string caption, Color color, float y, PermissionResult result) =>
             UiParts.Button(parent, buttonName, caption, color, new Vector2(0f, y), new Vector2(480f, 72f), () =>
@@ -91,14 +92,16 @@ public sealed class PermissionPrompt : IPermissionPrompt
         return (canvas.gameObject, UiParts.Backdrop(canvas, "Backdrop", color));
     }
 
-    private static void Toggle(Component parent, string permission, Vector2 position, bool on, Action<bool> changed)
+    private string Pick(string chinese, string english) => language() == Global.Language.CN ? chinese : english;
+
+    private void Toggle(Component parent, string permission, Vector2 position, bool on, Action<bool> changed)
     {
         var track = UiParts.Card(parent, "Toggle " + permission, position, new Vector2(200f, 70f), Color.white);
         var caption = UiParts.Label(track, "Label", "", 26f, Color.white);
         void Show()
         {
             track.color = on ? UiParts.Leaf : Color.FromBytes(170, 176, 186, 255);
-            caption.text = on ? UiParts.Pick("已允许", "Allowed") : UiParts.Pick("已拒绝", "Denied");
+            caption.text = on ? Pick("已允许", "Allowed") : Pick("已拒绝", "Denied");
         }
 
         Show();

@@ -77,14 +77,14 @@ public static class DesktopSpeech
         return [.. rest];
     }
 
-    private static Func<IVoiceUtils> ChooseRecognizer(string? transcriptPath)
+    private static Func<Global.Language, IVoiceUtils> ChooseRecognizer(string? transcriptPath)
     {
         if (transcriptPath is not null)
         {
             try
             {
                 var transcript = SpeechTranscript.Load(transcriptPath);
-                return () => new ScriptedVoiceUtils(transcript);
+                return _ => new ScriptedVoiceUtils(transcript);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException)
             {
@@ -92,7 +92,7 @@ public static class DesktopSpeech
             }
         }
 
-        return static () => new TypedVoiceUtils();
+        return static _ => new TypedVoiceUtils();
     }
 
     /// <summary>A file when one is named; the capture device only when something on the desktop records.</summary>

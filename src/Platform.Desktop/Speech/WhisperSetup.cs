@@ -6,8 +6,8 @@ namespace Tellumo.Platform.Desktop.Speech;
 
 /// <summary>
 /// Hands out Whisper recognisers when the model file can be used. The file is checked when the first
-/// recogniser is asked for (the window and the language are known by then); without a usable model
-/// that is said once, in the log and in the window, and the typed recogniser is handed out instead.
+/// recogniser is asked for (the window is up by then); without a usable model that is said once, in the
+/// log and in the window in the child's language, and the typed recogniser is handed out instead.
 /// </summary>
 public sealed class WhisperSetup(string? modelPath, Func<string, ISpeechTranscriber> load)
 {
@@ -17,7 +17,7 @@ public sealed class WhisperSetup(string? modelPath, Func<string, ISpeechTranscri
     private ISpeechTranscriber? transcriber;
     private bool checkedModel;
 
-    public IVoiceUtils Create()
+    public IVoiceUtils Create(Global.Language language)
     {
         if (!checkedModel)
         {
@@ -31,7 +31,7 @@ public sealed class WhisperSetup(string? modelPath, Func<string, ISpeechTranscri
             else
             {
                 Log.Warning($"[Speech] The Whisper model cannot be used ({problem}); the typed recogniser is used instead.");
-                PlatformServices.Toast.Show(Global.language == Global.Language.EN ? EnglishNoModel : ChineseNoModel);
+                PlatformServices.Toast.Show(language == Global.Language.EN ? EnglishNoModel : ChineseNoModel);
             }
         }
 

@@ -1,21 +1,13 @@
-using Tellumo.Engine;
+using Tellumo.Testing;
 
 namespace Velmora.Tests;
 
-/// <summary>A fresh persistent data folder and catalogue state for one test.</summary>
+/// <summary>A fresh engine, and so a fresh catalogue state, with its own persistent data folder for one test.</summary>
 internal sealed class DataFolder : IDisposable
 {
-    private readonly string previous = Application.persistentDataPath;
+    private readonly HeadlessHost host = new();
 
-    public DataFolder()
-    {
-        Path = Directory.CreateTempSubdirectory("tellumo-content-").FullName;
-        Application.persistentDataPath = Path;
-        ContentCatalogue.contents = null;
-        Global.bServerValid = true;
-    }
-
-    public string Path { get; }
+    public string Path => host.dataFolder;
 
     public string DeviceCatalogue => File(ContentCatalogue.DefaultXmlName + ".xml");
 
@@ -33,11 +25,5 @@ internal sealed class DataFolder : IDisposable
     public static string Entry(string name, int downloaded, float version, string url = "http://server/pkg", ulong crc = 0, float prize = 1) =>
         $"Name=\"{name}\" Downloaded=\"{downloaded}\" Crc=\"{crc}\" Version=\"{CatalogueXml.FormatFloat(version)}\" Prize=\"{CatalogueXml.FormatFloat(prize)}\" Url=\"{url}\"";
 
-    public void Dispose()
-    {
-        ContentCatalogue.contents = null;
-        Global.bServerValid = true;
-        Application.persistentDataPath = previous;
-        Directory.Delete(Path, recursive: true);
-    }
+    public void Dispose() => host.Dispose();
 }

@@ -1,3 +1,4 @@
+using Microsoft.Extensions.Time.Testing;
 using Tellumo.ContentServer.Publishing;
 using Tellumo.ContentServer.Serving;
 using Tellumo.Engine;
@@ -16,9 +17,6 @@ public sealed class DownloadFlowTests : IAsyncLifetime
 
     public async Task InitializeAsync()
     {
-        ContentCatalogue.contents = null;
-        Global.bDownloadXml = false;
-        Global.download_timeout = 0;
         await faulty.InitializeAsync();
         server = await ContentServerHost.StartAsync(served);
         Global.host = server.BaseUrl.ToString();
@@ -30,9 +28,6 @@ public sealed class DownloadFlowTests : IAsyncLifetime
     public async Task DisposeAsync()
     {
         host.Dispose();
-        ContentCatalogue.contents = null;
-        Global.bDownloadXml = false;
-        Global.download_timeout = 0;
         await server!.DisposeAsync();
         await faulty.DisposeAsync();
         Directory.Delete(served, recursive: true);
@@ -173,17 +168,16 @@ public sealed class DownloadFlowTests : IAsyncLifetime
     [Fact]
     public void AStalledPackageKeepsReportingWithoutATimeOutAndFailsWithOne()
     {
+        var time = new FakeTimeProvider();
+        Clock.Use(time);
         var visit = ReadyVisit();
         ReplaceUrl("Frog", faulty.Url("/stall"));
         var progress = new List<float>();
         visit.Manager.DownloadContent(new StoryItemData { filename = "Frog" }, progress.Add);
         host.RunUntilRealTime(() => progress.Count > 0 && progress[^1] > 0.05f, "the first bytes of the stalled body");
         var reports = progress.Count;
-        for (var i = 0; i < 40; i++)
-        {
-            host.Step(1);
-            Thread.Sleep(5);
-        }
+        time.Advance(TimeSpan.FromHours(1));
+        host.Step(40);
 
         Assert.Equal(reports + 40, progress.Count);
         Assert.All(progress.Skip(reports), p => Assert.Equal(0.1f, p, 3));
@@ -191,6 +185,12 @@ public sealed class DownloadFlowTests : IAsyncLifetime
         Global.download_timeout = 1;
         var timed = new List<float>();
         visit.Manager.DownloadContent(new StoryItemData { filename = "Frog" }, timed.Add);
+        host.RunUntilRealTime(() => timed.Count > 0 && timed[^1] > 0.05f, "the first bytes of the second stalled body");
+        time.Advance(TimeSpan.FromMilliseconds(999));
+        host.Step(5);
+        Assert.DoesNotContain(-1f, timed);
+
+        time.Advance(TimeSpan.FromMilliseconds(1));
         host.RunUntilRealTime(() => timed.Contains(-1f), "the time-out of the stalled package");
         Assert.True(host.HasLog("Request timeout"));
     }

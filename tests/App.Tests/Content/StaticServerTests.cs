@@ -22,8 +22,6 @@ public sealed class StaticServerTests : IDisposable
 
         nginx?.Dispose();
         host.Dispose();
-        ContentCatalogue.contents = null;
-        Global.bDownloadXml = false;
         Directory.Delete(work, recursive: true);
     }
 
@@ -43,8 +41,6 @@ public sealed class StaticServerTests : IDisposable
         Publisher.Publish(new PublishDescription("Tellumo", 1, [new PackageDescription("Frog", 1)]), packages, served, baseUrl);
         StartNginx(binary!, port, served);
 
-        ContentCatalogue.contents = null;
-        Global.bDownloadXml = false;
         Global.host = baseUrl;
         var go = new GameObject("ContentsManager");
         go.SetActive(false);
@@ -98,14 +94,10 @@ public sealed class StaticServerTests : IDisposable
             start.ArgumentList.Add(arg);
         }
 
-        nginx = Process.Start(start)!;
-        var deadline = DateTime.UtcNow.AddSeconds(10);
-        while (!Listening(port))
-        {
-            Assert.False(nginx.HasExited, "nginx stopped: " + nginx.StandardError.ReadToEnd());
-            Assert.True(DateTime.UtcNow < deadline, "nginx did not start listening");
-            Thread.Sleep(20);
-        }
+        var process = Process.Start(start)!;
+        nginx = process;
+        host.RunUntilRealTime(() => process.HasExited || Listening(port), "nginx to listen", timeoutSeconds: 10);
+        Assert.False(process.HasExited, "nginx stopped: " + process.StandardError.ReadToEnd());
     }
 
     private static bool Listening(int port)

@@ -13,8 +13,6 @@ public sealed class InWindowPromptTests : IDisposable
 {
     private readonly HeadlessHost host = new();
 
-    public InWindowPromptTests() => Global.language = Global.Language.EN;
-
     public void Dispose() => host.Dispose();
 
     [Theory]
@@ -23,7 +21,7 @@ public sealed class InWindowPromptTests : IDisposable
     [InlineData("DenyForever", PermissionResult.DeniedAndDontAskAgain)]
     public void TheDialogAnswersWithTheButtonPressedAndTheAnswerIsKept(string button, PermissionResult expected)
     {
-        var permissions = new DesktopPermissions(host.dataFolder, new DeviceProfile(), new PermissionPrompt());
+        var permissions = new DesktopPermissions(host.dataFolder, new DeviceProfile(), new PermissionPrompt(English));
         var answers = new List<PermissionResult>();
 
         permissions.Request(AndroidPermissions.Camera, answers.Add);
@@ -33,7 +31,7 @@ public sealed class InWindowPromptTests : IDisposable
 
         Assert.Equal([expected], answers);
         Assert.Null(GameObject.Find("PermissionDialog"));
-        var reloaded = new DesktopPermissions(host.dataFolder, new DeviceProfile(), new PermissionPrompt());
+        var reloaded = new DesktopPermissions(host.dataFolder, new DeviceProfile(), new PermissionPrompt(English));
         Assert.Equal(expected == PermissionResult.Granted, reloaded.IsGranted(AndroidPermissions.Camera));
     }
 
@@ -41,7 +39,7 @@ public sealed class InWindowPromptTests : IDisposable
     public void TheDialogStaysOverSceneChangesAndQuestionsWaitTheirTurn()
     {
         SceneManager.Register("Other", () => new GameObject("Thing"));
-        var permissions = new DesktopPermissions(host.dataFolder, new DeviceProfile(), new PermissionPrompt());
+        var permissions = new DesktopPermissions(host.dataFolder, new DeviceProfile(), new PermissionPrompt(English));
         var answers = new List<(string, PermissionResult)>();
         permissions.Request(AndroidPermissions.Camera, a => answers.Add(("camera", a)));
         permissions.Request(AndroidPermissions.Microphone, a => answers.Add(("microphone", a)));
@@ -56,9 +54,28 @@ public sealed class InWindowPromptTests : IDisposable
     }
 
     [Fact]
+    public void EachQuestionIsAskedInTheLanguageOfTheMomentItOpens()
+    {
+        var language = Global.Language.CN;
+        var permissions = new DesktopPermissions(host.dataFolder, new DeviceProfile(), new PermissionPrompt(() => language));
+        permissions.Request(AndroidPermissions.Camera, _ => { });
+        permissions.Request(AndroidPermissions.Microphone, _ => { });
+        host.Step();
+        Assert.Equal("要允许“小喇叭”使用相机吗？", Question());
+
+        language = Global.Language.EN;
+        host.Tap(ShellTesting.Find("PermissionDialog/Backdrop/Dialog/Allow"));
+        host.Step();
+
+        Assert.Equal("Allow Tellumo to use the microphone?", Question());
+
+        static string Question() => ShellTesting.Find("PermissionDialog/Backdrop/Dialog/Question").GetComponent<Text>()!.text;
+    }
+
+    [Fact]
     public void TheSettingsPageTogglesPermissionsAndLeavingItResumesTheApplication()
     {
-        var permissions = new DesktopPermissions(host.dataFolder, new DeviceProfile(), new PermissionPrompt());
+        var permissions = new DesktopPermissions(host.dataFolder, new DeviceProfile(), new PermissionPrompt(English));
         var pauses = new GameObject("Listener").AddComponent<PauseListener>();
         host.Step();
 
@@ -91,6 +108,8 @@ public sealed class InWindowPromptTests : IDisposable
         host.AdvanceBy(0.2f);
         Assert.Null(GameObject.Find("Toast"));
     }
+
+    private static Global.Language English() => Global.Language.EN;
 
     private sealed class PauseListener : Behaviour
     {

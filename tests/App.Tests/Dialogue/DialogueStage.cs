@@ -13,8 +13,6 @@ namespace Tellumo.App.Tests.Dialogue;
 /// </summary>
 internal sealed class DialogueStage : IDisposable
 {
-    private readonly Global.Language language = Global.language;
-
     public DialogueStage(Global.Language speech, bool levelMode = false, int width = 1080, int height = 1920, IMicrophoneBackend? microphone = null, IVoiceUtils? library = null)
     {
         host = new HeadlessHost(width, height);
@@ -23,7 +21,7 @@ internal sealed class DialogueStage : IDisposable
         Global.bMicLevelOnly = levelMode;
         Global.bASRValid = !levelMode;
         PlatformServices.Permissions = new GrantedPermissions();
-        PlatformServices.VoiceUtilsFactory = () => library ?? recognizer;
+        PlatformServices.VoiceUtilsFactory = _ => library ?? recognizer;
         var canvas = new GameObject("Canvas");
         canvas.AddComponent<Canvas>();
         panel = DialoguePanelPart.Build(canvas.transform);
@@ -98,10 +96,6 @@ internal sealed class DialogueStage : IDisposable
         EngineObject.Destroy(panel);
         host.Step();
         host.Dispose();
-        Global.language = language;
-        Global.bMicLevelOnly = false;
-        Global.bASRValid = false;
-        PlatformServices.VoiceUtilsFactory = null;
     }
 
     public sealed class FakeRecognizer : IVoiceUtils

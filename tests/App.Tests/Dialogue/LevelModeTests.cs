@@ -37,15 +37,8 @@ public sealed class LevelModeTests : IDisposable
             }
         };
         AudioVisualization.onAudioEndEvent += End;
-        try
-        {
-            runner.Speaking();
-            stage.host.RunUntil(() => ended >= 0f, 60 * 20, "the silence after the speech to end the line");
-        }
-        finally
-        {
-            AudioVisualization.onAudioEndEvent -= End;
-        }
+        runner.Speaking();
+        stage.host.RunUntil(() => ended >= 0f, 60 * 20, "the silence after the speech to end the line");
 
         Assert.True(lastLoud > 0.3f, "espeak-ng's speech should reach the threshold");
         Assert.InRange(ended - lastLoud, 2f, 2f + (2 * HeadlessHostFrame));

@@ -16,7 +16,6 @@ public sealed class WhisperRecognizerTests : IDisposable
     private const int SamplesPerFrame = (WhisperRecognizer.SampleRate / 60) + 1;
 
     private readonly string folder = Directory.CreateTempSubdirectory("tellumo-whisper-").FullName;
-    private readonly Global.Language language = Global.language;
     private DialogueStage? stage;
     private HeadlessHost? host;
 
@@ -24,8 +23,6 @@ public sealed class WhisperRecognizerTests : IDisposable
     {
         stage?.Dispose();
         host?.Dispose();
-        Global.language = language;
-        PlatformServices.VoiceUtilsFactory = null;
         Directory.Delete(folder, recursive: true);
     }
 
@@ -49,14 +46,13 @@ public sealed class WhisperRecognizerTests : IDisposable
 
         var toast = new FakeToast();
         PlatformServices.Toast = toast;
-        Global.language = shown;
         string[] args = model is null
             ? ["--speech", "whisper", "--mic-file", silence, "--scene", "Story"]
             : ["--speech", "whisper", "--whisper-model", Path.Combine(folder, model), "--mic-file", silence, "--scene", "Story"];
 
         var rest = DesktopSpeech.Configure(args);
-        var first = PlatformServices.VoiceUtilsFactory!();
-        var second = PlatformServices.VoiceUtilsFactory!();
+        var first = PlatformServices.VoiceUtilsFactory!(shown);
+        var second = PlatformServices.VoiceUtilsFactory!(shown);
 
         Assert.Equal(["--scene", "Story"], rest);
         Assert.IsType<TypedVoiceUtils>(first);

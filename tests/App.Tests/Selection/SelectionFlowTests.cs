@@ -17,9 +17,6 @@ public sealed class SelectionFlowTests : IAsyncLifetime
 
     public async Task InitializeAsync()
     {
-        ContentCatalogue.contents = null;
-        Global.bDownloadXml = false;
-        Global.language = Global.Language.CN;
         server = await ContentServerHost.StartAsync(served);
         Global.host = server.BaseUrl.ToString();
         var bytes = new byte[8192];
@@ -31,8 +28,6 @@ public sealed class SelectionFlowTests : IAsyncLifetime
     public async Task DisposeAsync()
     {
         host.Dispose();
-        ContentCatalogue.contents = null;
-        Global.bDownloadXml = false;
         await server!.DisposeAsync();
         Directory.Delete(served, recursive: true);
         Directory.Delete(packages, recursive: true);

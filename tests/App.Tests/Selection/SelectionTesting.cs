@@ -17,7 +17,6 @@ internal static class SelectionTesting
         Screen.SetSize(phone ? 720 : 1280, phone ? 1280 : 720);
         Preferences.SetInt("SHOW_PRIVACY", 0);
         ContentCatalogue.contents = catalogue ?? [];
-        Global.bDownloadXml = false;
         Scenes.RegisterAll();
         SceneManager.LoadSceneNow(SceneNames.Selection);
         host.AdvanceBy(1.2f);

@@ -12,11 +12,7 @@ public sealed class StoryPanelTests : IDisposable
 
     public StoryPanelTests() => Global.language = Global.Language.EN;
 
-    public void Dispose()
-    {
-        host.Dispose();
-        ContentCatalogue.contents = null;
-    }
+    public void Dispose() => host.Dispose();
 
     [Fact]
     public void ThePreviewOpensTheDetailsWhichTheBackButtonCloses()
@@ -135,8 +131,6 @@ public sealed class StoryPanelTests : IDisposable
         App.Platform.PlatformServices.Permissions = new FakePermissions();
         Screen.SetSize(1280, 720);
         Preferences.SetInt(PreferenceKeys.ShowPrivacy, 0);
-        ContentCatalogue.contents = null;
-        Global.bDownloadXml = false;
         Scenes.RegisterAll();
         SceneManager.LoadSceneNow(SceneNames.SelectStoryPad);
         var mask = GameObject.Find("MaskPanel")!.GetComponent<CatalogueMask>()!;

@@ -9,14 +9,37 @@ public sealed class GlobalTests : IDisposable
 {
     private readonly HeadlessHost host = new();
 
-    public GlobalTests()
-    {
-        Global.language = Global.Language.CN;
-        Global.bSpellCheck = true;
-        Global.bASRValid = false;
-    }
-
     public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void AnEngineResetBringsBackTheSettingsAndServicesOfAFreshStart()
+    {
+        Global.host = "http://elsewhere/";
+        Global.language = Global.Language.EN;
+        Global.bSpellCheck = false;
+        Global.bServerValid = false;
+        Global.max_download_thread = 1;
+        Global.bDownloadXml = true;
+        Deployment.feedbackAddress = "help@tellumo.example";
+        PlatformServices.Toast = new FakeToast();
+        PlatformServices.VoiceUtilsFactory = _ => throw new InvalidOperationException();
+        ContentCatalogue.contents = [];
+        MainPanel.mainPanel = new GameObject("Main").AddComponent<MainPanel>();
+
+        EngineLoop.Reset();
+
+        Assert.Equal("http://127.0.0.1:8080/", Global.host);
+        Assert.Equal(Global.Language.CN, Global.language);
+        Assert.True(Global.bSpellCheck);
+        Assert.True(Global.bServerValid);
+        Assert.Equal(3, Global.max_download_thread);
+        Assert.False(Global.bDownloadXml);
+        Assert.Equal("feedback@tellumo.example", Deployment.feedbackAddress);
+        Assert.Throws<InvalidOperationException>(() => PlatformServices.Toast);
+        Assert.Null(PlatformServices.VoiceUtilsFactory);
+        Assert.Null(ContentCatalogue.contents);
+        Assert.Null(MainPanel.mainPanel);
+    }
 
     [Theory]
     [InlineData(null, Global.Language.CN)]

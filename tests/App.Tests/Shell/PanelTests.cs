@@ -15,8 +15,6 @@ public sealed class PanelTests : IDisposable
     {
         PlatformServices.Permissions = permissions;
         PlatformServices.Opener = opener;
-        Global.language = Global.Language.CN;
-        Global.activedSceneName = "";
         Scenes.RegisterAll();
     }
 

@@ -16,7 +16,6 @@ public sealed class PermissionScreensTests : IDisposable
     public PermissionScreensTests()
     {
         PlatformServices.Permissions = permissions;
-        Global.language = Global.Language.CN;
         Global.activedSceneName = "Story";
         Preferences.SetString("STORY_NAME_KEY", "Kite"); // the stage stays only with a story to play
         permissions.answers[Microphone] = PermissionResult.Granted; // so that the stage asks for nothing itself

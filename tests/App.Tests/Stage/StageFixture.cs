@@ -28,7 +28,6 @@ internal sealed class StageFixture : IDisposable
         world = simulated.world;
         PlatformServices.ArLayer = layer ?? simulated.layer;
         PlatformServices.VendorAr = vendor ?? simulated.vendor;
-        Global.bHuaweiAR = false;
 
         SceneManager.Register(SceneNames.Story, Build);
         SceneManager.Register(SceneNames.Quit, QuitScene.Build);
@@ -57,7 +56,6 @@ internal sealed class StageFixture : IDisposable
     public void Dispose()
     {
         host.Dispose();
-        Application.device = new DeviceProfile();
     }
 
     /// <summary>Hides the scan as the stage does at its start, runs the panels' start steps (the scan panel's waits half a second), then shows the scan.</summary>

@@ -28,9 +28,6 @@ public sealed class StoryPlayTests : IAsyncLifetime
 
     public async Task InitializeAsync()
     {
-        ContentCatalogue.contents = null;
-        Global.bDownloadXml = false;
-        Global.language = Global.Language.CN;
         Global.bASRValid = true;
         server = await ContentServerHost.StartAsync(served);
         Global.host = server.BaseUrl.ToString();
@@ -42,11 +39,6 @@ public sealed class StoryPlayTests : IAsyncLifetime
     {
         recognizer.Dispose();
         host.Dispose();
-        PlatformServices.VoiceUtilsFactory = null;
-        Global.bASRValid = false;
-        ContentCatalogue.contents = null;
-        Global.bDownloadXml = false;
-        MainPanel.mainPanel = null;
         await server!.DisposeAsync();
         Directory.Delete(served, recursive: true);
         Directory.Delete(packages, recursive: true);
@@ -58,10 +50,10 @@ public sealed class StoryPlayTests : IAsyncLifetime
         Screen.SetSize(1280, 720);
         var device = new DeviceProfile();
         Application.device = device;
-        PlatformServices.Permissions = new DesktopPermissions(host.dataFolder, device, new PermissionPrompt());
+        PlatformServices.Permissions = new DesktopPermissions(host.dataFolder, device, new PermissionPrompt(static () => Global.language));
         PlatformServices.Toast = new FakeToast();
         PlatformServices.Opener = new FakeOpener();
-        PlatformServices.VoiceUtilsFactory = () => recognizer;
+        PlatformServices.VoiceUtilsFactory = _ => recognizer;
         var room = SimulatedAr.Install(device).world;
         StoryComponents.RegisterAll();
         Scenes.RegisterAll();

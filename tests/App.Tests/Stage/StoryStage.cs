@@ -27,7 +27,7 @@ internal sealed class StoryStage : IDisposable
         permissions.answers[AndroidPermissions.Camera] = PermissionResult.Granted;
         permissions.answers[AndroidPermissions.Microphone] = PermissionResult.Granted;
         recognizer = new ScriptedVoiceUtils(SpeechTranscript.Parse(transcript));
-        PlatformServices.VoiceUtilsFactory = () => recognizer;
+        PlatformServices.VoiceUtilsFactory = _ => recognizer;
         StoryComponents.RegisterAll();
         world = SimulatedAr.Install(new DeviceProfile()).world;
         SceneManager.Register(SceneNames.Story, StoryScene.Build);
@@ -84,9 +84,5 @@ internal sealed class StoryStage : IDisposable
     {
         recognizer.Dispose();
         host.Dispose();
-        PlatformServices.VoiceUtilsFactory = null;
-        Global.bASRValid = false;
-        Application.device = new DeviceProfile();
-        MainPanel.mainPanel = null;
     }
 }

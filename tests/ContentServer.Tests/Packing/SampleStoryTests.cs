@@ -95,7 +95,7 @@ public sealed class SampleStoryTests : IDisposable
         var first = File.ReadAllBytes(Path.Combine(folder.output, "Sample"));
         foreach (var file in Directory.EnumerateFiles(folder.story, "*", SearchOption.AllDirectories))
         {
-            File.SetLastWriteTimeUtc(file, DateTime.UtcNow.AddDays(-3));
+            File.SetLastWriteTimeUtc(file, new DateTime(2020, 1, 1, 0, 0, 0, DateTimeKind.Utc));
         }
 
         Assert.Equal(0, PackCommand.Run([Path.GetDirectoryName(folder.story)!, folder.output]));

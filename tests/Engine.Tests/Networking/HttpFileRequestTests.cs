@@ -1,6 +1,4 @@
-using System.Diagnostics;
-using System.Net;
-using System.Net.Sockets;
+using Microsoft.Extensions.Time.Testing;
 using Tellumo.Testing;
 
 namespace Tellumo.Engine.Tests.Networking;
@@ -9,9 +7,14 @@ public sealed class HttpFileRequestTests(LoopbackServer server) : IClassFixture<
 {
     private const string OldContent = "the earlier file";
 
+    private readonly HeadlessHost host = new();
     private readonly TempFolder folder = new();
 
-    public void Dispose() => folder.Dispose();
+    public void Dispose()
+    {
+        host.Dispose();
+        folder.Dispose();
+    }
 
     [Theory]
     [InlineData(true)]
@@ -100,14 +103,19 @@ public sealed class HttpFileRequestTests(LoopbackServer server) : IClassFixture<
     [Fact]
     public void A_stalled_transfer_times_out_after_the_time_out_in_seconds()
     {
+        var time = new FakeTimeProvider();
+        Clock.Use(time);
         var target = TargetWithOldContent();
         using var request = HttpFileRequest.Get(server.Url("/stall"), target);
         request.timeout = 1;
-        var clock = Stopwatch.StartNew();
         request.Send();
+        WaitUntil(() => request.downloadedBytes == 100, "the first bytes");
+
+        time.Advance(TimeSpan.FromMilliseconds(999));
+        Assert.False(request.isDone);
+        time.Advance(TimeSpan.FromMilliseconds(1));
         WaitUntilDone(request);
 
-        Assert.InRange(clock.Elapsed.TotalSeconds, 0.9, 3.0);
         Assert.Equal(HttpRequestResult.ConnectionError, request.result);
         Assert.Equal("Request timeout", request.error);
         Assert.Equal(OldContent, File.ReadAllText(target));
@@ -117,11 +125,13 @@ public sealed class HttpFileRequestTests(LoopbackServer server) : IClassFixture<
     [Fact]
     public void Without_a_time_out_a_stalled_transfer_waits_until_aborted()
     {
+        var time = new FakeTimeProvider();
+        Clock.Use(time);
         var target = TargetWithOldContent();
         using var request = HttpFileRequest.Get(server.Url("/stall"), target).Send();
         WaitUntil(() => request.downloadedBytes == 100, "the first bytes");
 
-        Thread.Sleep(TimeSpan.FromSeconds(1.5));
+        time.Advance(TimeSpan.FromHours(1));
 
         Assert.False(request.isDone);
         Assert.Equal(0.1f, request.downloadProgress);
@@ -184,20 +194,8 @@ public sealed class HttpFileRequestTests(LoopbackServer server) : IClassFixture<
 
     private void AssertNoPartialFiles() => Assert.Empty(Directory.GetFiles(folder.Path, "*.download"));
 
-    private static void WaitUntilDone(HttpFileRequest request) => WaitUntil(() => request.isDone, "the request to finish");
+    private void WaitUntilDone(HttpFileRequest request) => WaitUntil(() => request.isDone, "the request to finish");
 
-    // The transfer is real, so completion is awaited in real time, bounded.
-    private static void WaitUntil(Func<bool> condition, string what)
-    {
-        var clock = Stopwatch.StartNew();
-        while (!condition())
-        {
-            if (clock.Elapsed > TimeSpan.FromSeconds(10))
-            {
-                Assert.Fail($"Gave up waiting for {what} after 10 s");
-            }
-
-            Thread.Sleep(2);
-        }
-    }
+    // The transfer is real, so it is awaited in real time, bounded.
+    private void WaitUntil(Func<bool> condition, string what) => host.RunUntilRealTime(condition, what, timeoutSeconds: 10);
 }

@@ -110,20 +110,12 @@ public sealed class TextMeshTextTests : IDisposable
     [Fact]
     public void Installed_metrics_drive_the_layout()
     {
-        var previous = FontMetrics.current;
-        try
-        {
-            FontMetrics.current = new MonospaceMetrics();
-            var text = MakeText("abc", width: 1000);
-            text.horizontalAlignment = HorizontalAlignment.Left;
-            text.ForceMeshUpdate();
+        FontMetrics.current = new MonospaceMetrics();
+        var text = MakeText("abc", width: 1000);
+        text.horizontalAlignment = HorizontalAlignment.Left;
+        text.ForceMeshUpdate();
 
-            Assert.Equal(-500 + 10, text.textInfo.meshInfo[0].vertices[4].X);
-        }
-        finally
-        {
-            FontMetrics.current = previous;
-        }
+        Assert.Equal(-500 + 10, text.textInfo.meshInfo[0].vertices[4].X);
     }
 
     private static TextMeshText MakeText(string value, float width)
