@@ -1,4 +1,5 @@
 using System.Net;
+using Microsoft.AspNetCore.Server.Kestrel.Core;
 using Tellumo.Engine;
 
 namespace Tellumo.ContentServer.Serving;
@@ -27,11 +28,13 @@ public sealed class ContentServerHost : IAsyncDisposable
     public Uri BaseUrl { get; }
 
     /// <param name="requestLog">Receives one line per request; the engine's log when not given.</param>
+    /// <param name="limits">Connection limits; <see cref="ServerLimits.Default"/> when not given.</param>
     public static async Task<ContentServerHost> StartAsync(
         string root,
         int port = 0,
         string bindAddress = LoopbackAddress,
         Action<string>? requestLog = null,
+        ServerLimits? limits = null,
         CancellationToken cancellationToken = default)
     {
         var fullRoot = Path.TrimEndingDirectorySeparator(Path.GetFullPath(root));
@@ -40,12 +43,18 @@ public sealed class ContentServerHost : IAsyncDisposable
             throw new DirectoryNotFoundException($"Content folder not found: {fullRoot}");
         }
 
+        limits ??= ServerLimits.Default;
         var address = IPAddress.Parse(bindAddress);
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = fullRoot });
         builder.WebHost.UseKestrelCore();
         builder.WebHost.ConfigureKestrel(options =>
         {
             options.AddServerHeader = false;
+            options.Limits.MaxConcurrentConnections = limits.MaxConnections;
+            options.Limits.RequestHeadersTimeout = limits.RequestHeadersTimeout;
+            options.Limits.KeepAliveTimeout = limits.KeepAliveTimeout;
+            options.Limits.MinRequestBodyDataRate = new MinDataRate(bytesPerSecond: 240, gracePeriod: TimeSpan.FromSeconds(5));
+            options.Limits.MinResponseDataRate = new MinDataRate(bytesPerSecond: 240, gracePeriod: TimeSpan.FromSeconds(5));
             options.Listen(address, port);
         });
         builder.Services.AddSingleton<IHostLifetime, EmbeddedLifetime>();
