@@ -30,6 +30,7 @@ public sealed class ServedFolder : IAsyncLifetime
         File.WriteAllText(PathOf("EnWords.csv"), "word,translation\n\"cat\",猫\n");
         File.WriteAllText(PathOf("stories/Notes"), "inside a folder");
         File.WriteAllBytes(PathOf("Frog"), Package);
+        MakeLinks();
         Host = await ContentServerHost.StartAsync(Root, requestLog: LogLines.Enqueue);
     }
 
@@ -37,6 +38,19 @@ public sealed class ServedFolder : IAsyncLifetime
     {
         await Host.DisposeAsync();
         Directory.Delete(parent, recursive: true);
+    }
+
+    // Links out of the root (directly, relative, through a link to a link), links that end inside it, a loop.
+    private void MakeLinks()
+    {
+        Directory.CreateSymbolicLink(PathOf("rootlink"), parent);
+        File.CreateSymbolicLink(PathOf("secretlink"), Path.Combine(parent, "secret.txt"));
+        Directory.CreateSymbolicLink(PathOf("stories/uplink"), "../..");
+        Directory.CreateSymbolicLink(PathOf("hop"), "rootlink");
+        File.CreateSymbolicLink(PathOf("samefrog"), "Frog");
+        Directory.CreateSymbolicLink(PathOf("storylink"), PathOf("stories"));
+        File.CreateSymbolicLink(PathOf("broken"), PathOf("nothing-here"));
+        File.CreateSymbolicLink(PathOf("loop"), "loop");
     }
 
     private static byte[] MakePackage(int length)
