@@ -68,6 +68,15 @@ public sealed class LoopbackServer : IAsyncLifetime
             context.Abort();
         });
         app.MapGet("/redirect", () => Results.Redirect("/bytes/1000"));
+        app.MapGet("/loop", () => Results.Redirect("/loop"));
+        app.MapGet("/endless", async (HttpContext context) =>
+        {
+            var chunk = Payload(64 * 1024);
+            while (!context.RequestAborted.IsCancellationRequested)
+            {
+                await context.Response.Body.WriteAsync(chunk, context.RequestAborted);
+            }
+        });
         app.MapGet("/status/{code:int}/{**rest}", (int code) => Results.StatusCode(code));
 
         await app.StartAsync();

@@ -55,6 +55,9 @@ public sealed class HttpFileRequest : AsyncOperation, IDisposable
     /// <summary>Limit in whole seconds on the whole request, from <see cref="Send"/> to the last byte, on the engine's <see cref="Clock"/>; 0 or less: none. Read by Send.</summary>
     public int timeout { get; set; }
 
+    /// <summary>Limit on the body in bytes; 0 or less: none. Read by Send.</summary>
+    public long maxBytes { get; set; }
+
     public override bool isDone => state != HttpRequestResult.InProgress;
 
     public override float progress => downloadProgress;
@@ -111,7 +114,8 @@ public sealed class HttpFileRequest : AsyncOperation, IDisposable
         {
             // Started here rather than on the worker, so the time-out counts from Send.
             var expiry = new CancellationTokenSource(timeout > 0 ? TimeSpan.FromSeconds(timeout) : Timeout.InfiniteTimeSpan, Clock.provider);
-            _ = Task.Run(() => RunAsync(uri, expiry));
+            var limit = maxBytes;
+            _ = Task.Run(() => RunAsync(uri, expiry, limit));
         }
 
         return this;
@@ -137,7 +141,7 @@ public sealed class HttpFileRequest : AsyncOperation, IDisposable
     /// <summary>Aborts the transfer if it is still running.</summary>
     public void Dispose() => Abort();
 
-    private async Task RunAsync(Uri uri, CancellationTokenSource expiry)
+    private async Task RunAsync(Uri uri, CancellationTokenSource expiry, long limit)
     {
         using var expiring = expiry;
         using var deadline = CancellationTokenSource.CreateLinkedTokenSource(aborting.Token, expiring.Token);
@@ -147,7 +151,7 @@ public sealed class HttpFileRequest : AsyncOperation, IDisposable
         string? text;
         try
         {
-            (outcome, text) = await DownloadAsync(uri, temporary, token);
+            (outcome, text) = await DownloadAsync(uri, temporary, limit, token);
         }
         catch (Exception) when (token.IsCancellationRequested)
         {
@@ -176,19 +180,27 @@ public sealed class HttpFileRequest : AsyncOperation, IDisposable
         Finish(outcome, text);
     }
 
-    private async Task<(HttpRequestResult, string?)> DownloadAsync(Uri uri, string temporary, CancellationToken token)
+    private async Task<(HttpRequestResult, string?)> DownloadAsync(Uri uri, string temporary, long limit, CancellationToken token)
     {
         using var request = new HttpRequestMessage(HttpMethod.Get, uri);
         using var response = await client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, token);
         var code = (int)response.StatusCode;
         Volatile.Write(ref status, code);
-        if (code >= 400)
+
+        // A redirect loop ends on the last 3xx, whose empty body is not the file that was asked for.
+        if (code is < 200 or > 299)
         {
             var version = response.Version;
             return (HttpRequestResult.ProtocolError, $"HTTP/{version.Major}.{version.Minor} {code} {response.ReasonPhrase}".TrimEnd());
         }
 
-        Volatile.Write(ref contentLength, response.Content.Headers.ContentLength ?? -1);
+        var length = response.Content.Headers.ContentLength ?? -1;
+        if (limit > 0 && length > limit)
+        {
+            return TooLarge(limit);
+        }
+
+        Volatile.Write(ref contentLength, length);
         Directory.CreateDirectory(Path.GetDirectoryName(filePath)!);
         var buffer = ArrayPool<byte>.Shared.Rent(BufferSize);
         try
@@ -199,6 +211,11 @@ public sealed class HttpFileRequest : AsyncOperation, IDisposable
                 int count;
                 while ((count = await body.ReadAsync(buffer, token)) > 0)
                 {
+                    if (limit > 0 && received + count > limit)
+                    {
+                        return TooLarge(limit);
+                    }
+
                     file.Write(buffer, 0, count);
                     Volatile.Write(ref received, received + count);
                 }
@@ -213,6 +230,9 @@ public sealed class HttpFileRequest : AsyncOperation, IDisposable
             ArrayPool<byte>.Shared.Return(buffer);
         }
     }
+
+    private static (HttpRequestResult, string?) TooLarge(long limit) =>
+        (HttpRequestResult.DataProcessingError, $"Response body exceeds {limit} bytes");
 
     private void Finish(HttpRequestResult outcome, string? text)
     {
