@@ -13,6 +13,14 @@ public static class CRC32
 
     private const ulong Polynomial = 0xEDB88320;
 
+    /// <summary>
+    /// Whether a package whose <see cref="CalcCRC32"/> gave <paramref name="checksum"/> is accepted against the
+    /// catalogue's <paramref name="published"/> value: it must exist, and match unless none is published (0)
+    /// or it is too short to check.
+    /// </summary>
+    public static bool Passes(ulong checksum, ulong published) =>
+        checksum != 0 && (checksum == TooShort || checksum == published || published == 0);
+
     /// <summary>The checksum of the file's last 1024 bytes; 0 when the file does not exist, <see cref="TooShort"/> when it is shorter.</summary>
     public static ulong CalcCRC32(string pathName)
     {

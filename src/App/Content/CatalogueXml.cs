@@ -11,6 +11,18 @@ namespace Velmora;
 /// </summary>
 public static class CatalogueXml
 {
+    /// <summary>
+    /// Most entries a catalogue may hold, the server's or the device's. Far above any real shelf of stories,
+    /// it bounds the device file (a few megabytes) and the time every visit of the selection screen takes to read it.
+    /// </summary>
+    public const int MaxEntries = 20_000;
+
+    /// <summary>
+    /// Highest version a catalogue or package may carry: above 2^24 a float no longer rises by one, so a
+    /// version beyond it could never be followed by a later one and would pin every device that read it.
+    /// </summary>
+    public const float MaxVersion = 16_777_216f;
+
     private static readonly UTF8Encoding Utf8WithoutMark = new(encoderShouldEmitUTF8Identifier: false);
 
     // What an attribute value cannot hold as it is: markup, the white space a reader would normalise, and
@@ -54,7 +66,7 @@ public static class CatalogueXml
             throw new InvalidDataException("The catalogue has no Version.");
         }
 
-        var version = ParseFloat(versionText, "Contents Version");
+        var version = ParseVersion(versionText, "Contents Version");
         var entries = new List<Content>();
         if (reader.IsEmptyElement)
         {
@@ -66,6 +78,11 @@ public static class CatalogueXml
         {
             if (reader.NodeType == XmlNodeType.Element)
             {
+                if (entries.Count == MaxEntries)
+                {
+                    throw new InvalidDataException($"The catalogue holds more than {MaxEntries} entries.");
+                }
+
                 entries.Add(ReadEntry(reader));
                 reader.Skip();
             }
@@ -112,6 +129,9 @@ public static class CatalogueXml
         writer.Write("</Contents>\n");
     }
 
+    /// <summary>Whether a number can be a catalogue or package version: from 0 to <see cref="MaxVersion"/>.</summary>
+    public static bool IsVersion(float value) => value is >= 0 and <= MaxVersion;
+
     /// <summary>Shortest form that reads back to the same value, with a point as the decimal separator.</summary>
     public static string FormatFloat(float value) => value.ToString(CultureInfo.InvariantCulture);
 
@@ -138,7 +158,7 @@ public static class CatalogueXml
             name = name ?? "",
             downloaded = ParseInt(downloaded, "Downloaded") == 1,
             crc32 = string.IsNullOrWhiteSpace(crc) ? 0 : ParseULong(crc, "Crc"),
-            version = ParseFloat(version, "Version"),
+            version = ParseVersion(version, "Version"),
             prize = string.IsNullOrEmpty(prize) ? 1 : ParseFloat(prize, "Prize"),
             url = url ?? "",
             onProgress = null,
@@ -175,9 +195,15 @@ public static class CatalogueXml
     }
 
     private static float ParseFloat(string? text, string what) =>
-        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value)
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) && float.IsFinite(value)
             ? value
             : throw NotANumber(text, what);
+
+    private static float ParseVersion(string? text, string what)
+    {
+        var value = ParseFloat(text, what);
+        return IsVersion(value) ? value : throw new InvalidDataException($"{what} is not a version from 0 to {MaxVersion}: \"{text}\".");
+    }
 
     private static int ParseInt(string? text, string what) =>
         int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value)

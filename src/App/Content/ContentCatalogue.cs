@@ -19,6 +19,9 @@ public sealed class ContentCatalogue
     /// <summary>The English word list, kept in the same folder as the packages.</summary>
     public const string WordListFileName = "EnWords.csv";
 
+    /// <summary>Added to the name of a device catalogue that was found damaged and set aside.</summary>
+    public const string DamagedSuffix = ".damaged";
+
     /// <summary>How entries are looked up by name; saving the downloaded state compares exactly instead.</summary>
     public static readonly StringComparer NameComparer = StringComparer.OrdinalIgnoreCase;
 
@@ -47,10 +50,14 @@ public sealed class ContentCatalogue
     /// when the file is missing or unusable. Entries whose name cannot safely be a file name, or whose URL
     /// is not HTTP(S), are left out with a log line.
     /// </summary>
-    public float LoadXML(string filePathName, out List<Content>? infos)
+    public float LoadXML(string filePathName, out List<Content>? infos) => Read(filePathName, out infos, out _);
+
+    /// <summary>As <see cref="LoadXML"/>; <paramref name="damaged"/> tells a file whose text is unusable from one that could not be read.</summary>
+    private float Read(string filePathName, out List<Content>? infos, out bool damaged)
     {
         Log.Info($"[LoadXML] filePath: {filePathName}");
         infos = null;
+        damaged = false;
         if (!File.Exists(filePathName))
         {
             return -1;
@@ -65,7 +72,8 @@ public sealed class ContentCatalogue
         }
         catch (Exception e) when (e is XmlException or InvalidDataException or IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"[LoadXML] {filePathName} is not a usable catalogue: {e.Message}");
+            damaged = e is XmlException or InvalidDataException;
+            Log.Warning($"[LoadXML] {filePathName} is not a usable catalogue: {Printable(e.Message)}");
             return -1;
         }
 
@@ -90,7 +98,7 @@ public sealed class ContentCatalogue
             }
 
             Log.Info("Name = " + entry.name);
-            Log.Info("Url = " + entry.url);
+            Log.Info("Url = " + Printable(entry.url));
             entries[kept++] = entry;
         }
 
@@ -121,7 +129,8 @@ public sealed class ContentCatalogue
 
     /// <summary>
     /// Merges the last server catalogue into the device catalogue and saves it. Only a server version above
-    /// the device's changes anything; a package whose version rose must be downloaded again.
+    /// the device's changes anything; a package whose version rose must be downloaded again. A device
+    /// catalogue whose text is damaged is set aside (<c>.damaged</c>) and the server's takes its place.
     /// </summary>
     public void MegreContent()
     {
@@ -130,38 +139,61 @@ public sealed class ContentCatalogue
         if (File.Exists(devicePath))
         {
             var serverVersion = LoadXML(serverPath, out var serverEntries);
-            var deviceVersion = LoadXML(devicePath, out contents);
+            var deviceVersion = Read(devicePath, out contents, out var damaged);
             if (serverVersion == -1)
             {
                 Global.bServerValid = false;
             }
 
-            version = deviceVersion;
-            if (serverEntries != null && contents != null)
+            if (damaged)
             {
-                if (deviceVersion >= serverVersion)
+                SetAside(devicePath);
+                StartFrom(serverVersion, serverEntries);
+                RecheckDownloads(contents);
+            }
+            else
+            {
+                version = deviceVersion;
+                if (serverEntries != null && contents != null)
                 {
-                    return;
-                }
+                    if (deviceVersion >= serverVersion)
+                    {
+                        return;
+                    }
 
-                MergeEntries(contents, serverEntries);
-                version = serverVersion;
+                    if (!MergeEntries(contents, serverEntries))
+                    {
+                        Log.Warning($"[MegreContent] {serverPath} refused: the device catalogue would hold more than {CatalogueXml.MaxEntries} entries");
+                        Global.bServerValid = false;
+                        return;
+                    }
+
+                    version = serverVersion;
+                }
             }
         }
         else
         {
-            var serverVersion = LoadXML(serverPath, out contents);
+            var serverVersion = LoadXML(serverPath, out var serverEntries);
             if (serverVersion == -1)
             {
                 Global.bServerValid = false;
             }
-            else
-            {
-                version = serverVersion;
-            }
+
+            StartFrom(serverVersion, serverEntries);
         }
 
         SaveXML(devicePath);
+    }
+
+    // Without a usable device copy the server's is taken whole; a version of -1 (none) leaves the version as it was.
+    private void StartFrom(float serverVersion, List<Content>? serverEntries)
+    {
+        contents = serverEntries;
+        if (serverVersion != -1)
+        {
+            version = serverVersion;
+        }
     }
 
     /// <summary>Records the downloaded state of the entry named exactly <paramref name="name"/> in the device file and in <see cref="contents"/>.</summary>
@@ -192,16 +224,61 @@ public sealed class ContentCatalogue
         }
     }
 
-    // Each server entry takes the first device entry of the same name, device entries before appended
-    // ones; the index gives that answer without a scan per entry.
-    private static void MergeEntries(List<Content> device, List<Content> server)
+    private static void SetAside(string path)
     {
-        device.EnsureCapacity(device.Count + server.Count);
+        var aside = path + DamagedSuffix;
+        try
+        {
+            File.Move(path, aside, overwrite: true);
+            Log.Warning($"[MegreContent] {path} is damaged; kept as {aside}, the server's catalogue takes its place");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"[MegreContent] {path} is damaged and cannot be set aside: {e.Message}");
+        }
+    }
+
+    // What the damaged file said about downloads is lost; a package on the device that passes its checksum still counts.
+    private static void RecheckDownloads(List<Content>? entries)
+    {
+        for (var i = 0; i < (entries?.Count ?? 0); i++)
+        {
+            var entry = entries![i];
+            entries[i] = entry with { downloaded = PassesChecksum(entry) };
+        }
+    }
+
+    private static bool PassesChecksum(Content entry)
+    {
+        try
+        {
+            return CRC32.Passes(CRC32.CalcCRC32(DataFile(entry.name)), entry.crc32);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"[MegreContent] {entry.name} cannot be checked: {e.Message}");
+            return false;
+        }
+    }
+
+    // Each server entry takes the first device entry of the same name, device entries before appended
+    // ones; the index gives that answer without a scan per entry. Refused, untouched, when the result
+    // would hold more than the catalogue limit.
+    private static bool MergeEntries(List<Content> device, List<Content> server)
+    {
         var firstByName = new Dictionary<string, int>(device.Count + server.Count, NameComparer);
         for (var i = 0; i < device.Count; i++)
         {
             firstByName.TryAdd(device[i].name, i);
         }
+
+        var added = server.Select(offered => offered.name).Where(n => !firstByName.ContainsKey(n)).Distinct(NameComparer).Count();
+        if (device.Count + added > CatalogueXml.MaxEntries)
+        {
+            return false;
+        }
+
+        device.EnsureCapacity(device.Count + added);
 
         foreach (var offered in server)
         {
@@ -224,6 +301,8 @@ public sealed class ContentCatalogue
                 device.Add(offered);
             }
         }
+
+        return true;
     }
 
     // Only the attribute changes; everything else in the file is written back as it was.
@@ -262,7 +341,7 @@ public sealed class ContentCatalogue
     /// <summary>The program's own files in the data folder; a package named like one would overwrite it.</summary>
     private static readonly string[] ProgramFileNames = [Preferences.DefaultFileName, "tellumo.log", "device.json", "permissions.json", "settings.json"];
 
-    private string[] ReservedNames() => [xmlName + ".xml", xmlName + "_bk.xml", xmlName + ".xml.tmp", WordListFileName, .. ProgramFileNames];
+    private string[] ReservedNames() => [xmlName + ".xml", xmlName + "_bk.xml", xmlName + ".xml.tmp", xmlName + ".xml" + DamagedSuffix, WordListFileName, .. ProgramFileNames];
 
     private static string Printable(string text)
     {

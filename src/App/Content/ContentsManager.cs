@@ -159,8 +159,7 @@ public sealed class ContentsManager : Behaviour
             var staged = ResourceServer.StagingPath(info.name);
             var c = CRC32.CalcCRC32(staged);
             Log.Info($"[CRC32] {info.name} = {c} - {info.crc32}]");
-            var accepted = c != 0 && (c == CRC32.TooShort || c == info.crc32 || info.crc32 == 0);
-            if (accepted && MoveIntoPlace(staged, ContentCatalogue.DataFile(info.name)))
+            if (CRC32.Passes(c, info.crc32) && MoveIntoPlace(staged, ContentCatalogue.DataFile(info.name)))
             {
                 Log.Info("校验成功");
                 SaveDownloadedState(info.name, 1);

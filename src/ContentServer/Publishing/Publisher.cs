@@ -72,9 +72,9 @@ public static class Publisher
             throw new InvalidDataException($"The catalogue name cannot be a file name: \"{description.Catalogue}\"");
         }
 
-        if (!float.IsFinite(description.Version))
+        if (!CatalogueXml.IsVersion(description.Version))
         {
-            throw new InvalidDataException("The catalogue version must be a number.");
+            throw new InvalidDataException($"The catalogue version must be a number from 0 to {CatalogueXml.MaxVersion}.");
         }
 
         var names = new HashSet<string>(ContentCatalogue.NameComparer) { CatalogueFolder, ContentCatalogue.WordListFileName };
@@ -86,9 +86,9 @@ public static class Publisher
                 throw new InvalidDataException($"The package name is not usable or not unique: \"{package.Name}\"");
             }
 
-            if (!float.IsFinite(package.Version) || !float.IsFinite(package.Prize))
+            if (!CatalogueXml.IsVersion(package.Version) || !float.IsFinite(package.Prize))
             {
-                throw new InvalidDataException($"{package.Name}: version and prize must be numbers.");
+                throw new InvalidDataException($"{package.Name}: the version must be a number from 0 to {CatalogueXml.MaxVersion} and the prize a number.");
             }
 
             var source = Path.Combine(packagesDir, package.Name);
