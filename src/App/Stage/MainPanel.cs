@@ -24,6 +24,8 @@ public sealed class MainPanel : Behaviour
 
     static MainPanel() => EngineLoop.ResetHooks += static () => mainPanel = null;
 
+    public static string UnplayableNotice => UiParts.Pick("这个故事打不开了，请重新下载。", "This story could not be opened. Please download it again.");
+
     public GameObject? dialoguePanel;
     public PlatformManager? platformManager;
     public PermissionPanel? permissionPanel;
@@ -230,6 +232,7 @@ public sealed class MainPanel : Behaviour
         {
             Log.Info($"CreateModel:bundle = null [{path}]");
             action(false);
+            OfferDownloadAgain(name);
             yield break;
         }
 
@@ -358,6 +361,15 @@ public sealed class MainPanel : Behaviour
         bundle = null;
         wordObjPrefab = null;
         StoryPackage.ReleaseUnusedAssets();
+    }
+
+    // The package on the device is gone or damaged: an empty stage would wait for ever, so the child is
+    // told and taken back to the selection, where the story asks to be downloaded again.
+    private void OfferDownloadAgain(string name)
+    {
+        new ContentCatalogue().SaveDownloadedState(name, 0);
+        Global.ToastText(UnplayableNotice);
+        LeaveStage();
     }
 
     private void LeaveStage()

@@ -103,6 +103,8 @@ public sealed class PublisherTests : IDisposable
         { new PublishDescription("Tellumo", 1, [new PackageDescription("Frog", float.NaN)]), BaseUrl },
         { new PublishDescription("a/b", 1, [new PackageDescription("Frog", 1)]), BaseUrl },
         { new PublishDescription("Tellumo", float.PositiveInfinity, []), BaseUrl },
+        { new PublishDescription("Tellumo", 3e38f, []), BaseUrl },
+        { new PublishDescription("Tellumo", 1, [new PackageDescription("Frog", -1)]), BaseUrl },
         { new PublishDescription("Tellumo", 1, [new PackageDescription("Frog", 1)]), "file:///srv/stories/" },
         { new PublishDescription("Tellumo", 1, [new PackageDescription("Frog", 1)]), "https://cdn.example.org/?x=1" },
     };
