@@ -14,9 +14,37 @@ public sealed class ResourceServer : Behaviour
     /// <summary>Where a package download is written until it is verified. The ".." keeps it apart from every catalogue name, which may never contain one.</summary>
     public static string StagingPath(string name) => ContentCatalogue.DataFile(name) + "..part";
 
-    public void DownloadXML(string url, string fileName, float version, Action<bool> onProgress) => DownloadFile(url, fileName, onProgress);
+    /// <summary>Largest catalogue accepted from the server; far above any real one, it stops a body that never ends.</summary>
+    public const int MaxCatalogueBytes = 4 * 1024 * 1024;
 
-    public void DownloadFile(string url, string fileName, Action<bool> onProgress)
+    /// <summary>Removes the staging files of downloads that a killed run left behind; called at start, before any download.</summary>
+    public static void RemoveStagingFiles()
+    {
+        var folder = Application.persistentDataPath;
+        if (!Directory.Exists(folder))
+        {
+            return;
+        }
+
+        foreach (var path in Directory.EnumerateFiles(folder, "*..part").Concat(Directory.EnumerateFiles(folder, "*.download")))
+        {
+            try
+            {
+                File.Delete(path);
+                Log.Info($"[ResourceServer] removed the unfinished download {Path.GetFileName(path)}");
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Log.Warning($"[ResourceServer] cannot remove the unfinished download {path}: {e.Message}");
+            }
+        }
+    }
+
+    public void DownloadXML(string url, string fileName, float version, Action<bool> onProgress) => Download(url, fileName, MaxCatalogueBytes, onProgress);
+
+    public void DownloadFile(string url, string fileName, Action<bool> onProgress) => Download(url, fileName, 0, onProgress);
+
+    private void Download(string url, string fileName, long maxBytes, Action<bool> onProgress)
     {
         if (!Content.IsSafeName(fileName))
         {
@@ -25,7 +53,7 @@ public sealed class ResourceServer : Behaviour
             return;
         }
 
-        StartCoroutine(PlainDownload(url, fileName, onProgress));
+        StartCoroutine(PlainDownload(url, fileName, maxBytes, onProgress));
     }
 
     public void DownloadFromUrl(Content info, Action<Content> onProgress)
@@ -68,10 +96,12 @@ public sealed class ResourceServer : Behaviour
         return Math.Round(seconds).ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
-    private static IEnumerator PlainDownload(string url, string fileName, Action<bool> onProgress)
+    private static IEnumerator PlainDownload(string url, string fileName, long maxBytes, Action<bool> onProgress)
     {
         var path = ContentCatalogue.DataFile(fileName);
-        using var request = HttpFileRequest.Get(url, path).Send();
+        using var request = HttpFileRequest.Get(url, path);
+        request.maxBytes = maxBytes;
+        request.Send();
         yield return request;
 
         if (request.result is HttpRequestResult.ConnectionError or HttpRequestResult.ProtocolError)

@@ -36,6 +36,7 @@ public static class ShellStartup
             return errors;
         }
 
+        ResourceServer.RemoveStagingFiles();
         var settings = DesktopSettings.Read(dataFolder);
         Deployment.feedbackAddress = settings.feedbackAddress;
         Deployment.installerHost = settings.installerHost;

@@ -142,6 +142,7 @@ public sealed class DownloadFlowTests : IAsyncLifetime
     [InlineData("/status/404/Frog")]
     [InlineData("/status/500/Frog")]
     [InlineData("/cut")]
+    [InlineData("/loop")]
     [InlineData("refused")]
     public void AFailedTransferEndsWithOneFinalMinusOne(string path)
     {
@@ -163,6 +164,45 @@ public sealed class DownloadFlowTests : IAsyncLifetime
         Assert.Equal(-1f, progress[^1]);
         Assert.Single(progress, -1f);
         Assert.False(File.Exists(Path.Combine(host.dataFolder, "Frog")));
+        Assert.False(ContentsManager.contents!.Single(c => c.name == "Frog").downloaded);
+    }
+
+    [Fact]
+    public void ACatalogueOverTheSizeLimitIsRefusedAndTheDeviceCopyStays()
+    {
+        var first = StartVisit();
+        host.RunUntilRealTime(() => first.Notified, "the first catalogue download");
+        EngineObject.Destroy(first.Manager.gameObject);
+        var device = File.ReadAllBytes(Path.Combine(host.dataFolder, "Tellumo.xml"));
+        var lastServerCopy = File.ReadAllBytes(Path.Combine(host.dataFolder, "Tellumo_bk.xml"));
+        var padding = new string(' ', ResourceServer.MaxCatalogueBytes);
+        File.WriteAllText(Path.Combine(served, "android", "Tellumo.xml"), $"<?xml version=\"1.0\" encoding=\"utf-8\"?>\n<Contents Version=\"9\">{padding}</Contents>\n");
+        ContentCatalogue.contents = null;
+        Global.bDownloadXml = false;
+
+        var second = StartVisit();
+        host.RunUntilRealTime(() => second.Notified, "the oversized catalogue");
+
+        Assert.True(host.HasLog($"Response body exceeds {ResourceServer.MaxCatalogueBytes} bytes"));
+        Assert.False(Global.bDownloadXml);
+        Assert.Equal(["Frog", "Tiny"], second.Contents!.Select(c => c.name));
+        Assert.Equal(device, File.ReadAllBytes(Path.Combine(host.dataFolder, "Tellumo.xml")));
+        Assert.Equal(lastServerCopy, File.ReadAllBytes(Path.Combine(host.dataFolder, "Tellumo_bk.xml")));
+    }
+
+    [Fact]
+    public void StagingFilesLeftByAnEndedRunAreRemovedAndNothingElse()
+    {
+        string[] leftovers = ["Frog..part", "Frog..part.1a2b3c4d.download", "Tellumo_bk.xml.deadbeef.download"];
+        string[] kept = ["Frog", "Tellumo.xml", "notes.txt"];
+        foreach (var name in leftovers.Concat(kept))
+        {
+            File.WriteAllText(Path.Combine(host.dataFolder, name), name);
+        }
+
+        ResourceServer.RemoveStagingFiles();
+
+        Assert.Equal(kept.Order(), Directory.GetFiles(host.dataFolder).Select(Path.GetFileName).Order());
     }
 
     [Fact]
