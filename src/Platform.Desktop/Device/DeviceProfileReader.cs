@@ -40,24 +40,17 @@ public static class DeviceProfileReader
 
         if (options.TryGetValue("ar", out var ar))
         {
-            if (ParseAr(ar) is { } availability)
-            {
-                profile.Ar = availability;
-            }
-            else
-            {
-                errors.Add($"--ar: unknown value \"{ar}\" (use supported, needs-install or unsupported)");
-            }
+            ApplyAr(profile, ar, "--ar", errors);
         }
 
-        if (options.TryGetValue("vendor-ar", out var vendor) && !ApplyVendor(profile, vendor))
+        if (options.TryGetValue("vendor-ar", out var vendor))
         {
-            errors.Add($"--vendor-ar: unknown value \"{vendor}\" (use installed, not-installed, not-capable or one of {string.Join(", ", VendorFaultNames.Keys)})");
+            ApplyVendor(profile, vendor, "--vendor-ar", errors);
         }
 
         if (options.TryGetValue("permissions", out var permissions))
         {
-            ApplyPermissions(profile, permissions, errors);
+            ApplyPermissions(profile, permissions, "--permissions", errors);
         }
 
         return (profile, errors);
@@ -121,14 +114,35 @@ public static class DeviceProfileReader
         _ => null,
     };
 
-    private static void ApplyPermissions(DeviceProfile profile, string list, List<string> errors)
+    // Each error names where the value was written: an option, or the key of the profile file.
+    private static void ApplyAr(DeviceProfile profile, string text, string source, List<string> errors)
+    {
+        if (ParseAr(text) is { } availability)
+        {
+            profile.Ar = availability;
+        }
+        else
+        {
+            errors.Add($"{source}: unknown value \"{text}\" (use supported, needs-install or unsupported)");
+        }
+    }
+
+    private static void ApplyVendor(DeviceProfile profile, string text, string source, List<string> errors)
+    {
+        if (!ApplyVendor(profile, text))
+        {
+            errors.Add($"{source}: unknown value \"{text}\" (use installed, not-installed, not-capable or one of {string.Join(", ", VendorFaultNames.Keys)})");
+        }
+    }
+
+    private static void ApplyPermissions(DeviceProfile profile, string list, string source, List<string> errors)
     {
         foreach (var item in list.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
         {
             var parts = item.Split('=', 2, StringSplitOptions.TrimEntries);
             if (parts.Length != 2 || !DeviceProfile.PermissionNames.TryGetValue(parts[0], out var permission) || ParsePermission(parts[1]) is not { } answer)
             {
-                errors.Add($"--permissions: \"{item}\" is not NAME=granted|denied|denied-forever with NAME camera or microphone");
+                errors.Add($"{source}: \"{item}\" is not NAME=granted|denied|denied-forever with NAME camera or microphone");
                 continue;
             }
 
@@ -150,20 +164,20 @@ public static class DeviceProfileReader
             profile.Model = Text(root, "model") ?? profile.Model;
             profile.Name = Text(root, "name") ?? profile.Name;
             profile.Language = Text(root, "language") ?? profile.Language;
-            if (Text(root, "ar") is { } ar && ParseAr(ar) is { } availability)
+            if (Text(root, "ar") is { } ar)
             {
-                profile.Ar = availability;
+                ApplyAr(profile, ar, $"{DeviceProfile.FileName}: ar", errors);
             }
 
-            if (Text(root, "vendorAr") is { } vendor && !ApplyVendor(profile, vendor))
+            if (Text(root, "vendorAr") is { } vendor)
             {
-                errors.Add($"{DeviceProfile.FileName}: unknown vendorAr value \"{vendor}\"");
+                ApplyVendor(profile, vendor, $"{DeviceProfile.FileName}: vendorAr", errors);
             }
 
             if (root.TryGetProperty("permissions", out var permissions) && permissions.ValueKind == JsonValueKind.Object)
             {
                 var pairs = permissions.EnumerateObject().Select(p => $"{p.Name}={(p.Value.ValueKind == JsonValueKind.String ? p.Value.GetString() : "")}");
-                ApplyPermissions(profile, string.Join(',', pairs), errors);
+                ApplyPermissions(profile, string.Join(',', pairs), $"{DeviceProfile.FileName}: permissions", errors);
             }
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)

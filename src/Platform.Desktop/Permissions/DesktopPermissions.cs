@@ -77,7 +77,8 @@ public sealed class DesktopPermissions : IRuntimePermissions
             var stored = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(file)) ?? [];
             foreach (var (permission, text) in stored)
             {
-                if (Known.Contains(permission) && Enum.TryParse<PermissionResult>(text, out var answer))
+                // Only an answer's own name: Enum.TryParse would also take any number and lists of names.
+                if (Known.Contains(permission) && Enum.TryParse<PermissionResult>(text, out var answer) && Enum.GetName(answer) == text)
                 {
                     answers[permission] = answer;
                 }
