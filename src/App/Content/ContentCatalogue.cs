@@ -339,7 +339,7 @@ public sealed class ContentCatalogue
 
     // A package must never be downloaded over, or deleted as, one of the files the catalogue itself keeps.
     /// <summary>The program's own files in the data folder; a package named like one would overwrite it.</summary>
-    private static readonly string[] ProgramFileNames = [Preferences.DefaultFileName, "tellumo.log", "device.json", "permissions.json", "settings.json"];
+    private static readonly string[] ProgramFileNames = [Preferences.DefaultFileName, "tellumo.log", "tellumo.log.1", "device.json", "permissions.json", "settings.json"];
 
     private string[] ReservedNames() => [xmlName + ".xml", xmlName + "_bk.xml", xmlName + ".xml.tmp", xmlName + ".xml" + DamagedSuffix, WordListFileName, .. ProgramFileNames];
 
