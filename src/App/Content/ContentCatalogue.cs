@@ -130,7 +130,8 @@ public sealed class ContentCatalogue
     /// <summary>
     /// Merges the last server catalogue into the device catalogue and saves it. Only a server version above
     /// the device's changes anything; a package whose version rose must be downloaded again. A device
-    /// catalogue whose text is damaged is set aside (<c>.damaged</c>) and the server's takes its place.
+    /// catalogue whose text is damaged is set aside (<c>.damaged</c>) and the server's takes its place,
+    /// with the packages on the device that pass their checksum counted as downloaded.
     /// </summary>
     public void MegreContent()
     {
@@ -145,7 +146,9 @@ public sealed class ContentCatalogue
                 Global.bServerValid = false;
             }
 
-            if (damaged)
+            // Set aside only for a server catalogue to start from: without one, the packages on the
+            // device would later come back as not downloaded.
+            if (damaged && serverEntries != null)
             {
                 SetAside(devicePath);
                 StartFrom(serverVersion, serverEntries);

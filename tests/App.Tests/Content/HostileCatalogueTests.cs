@@ -118,6 +118,19 @@ public sealed class HostileCatalogueTests : IDisposable
     }
 
     [Fact]
+    public void ADamagedDeviceCatalogueStaysInPlaceWhileTheServerCatalogueIsUnusable()
+    {
+        File.WriteAllText(folder.DeviceCatalogue, "<Contents");
+
+        catalogue.MegreContent();
+
+        Assert.Equal("<Contents", File.ReadAllText(folder.DeviceCatalogue));
+        Assert.False(File.Exists(folder.DeviceCatalogue + ".damaged"));
+        Assert.Null(ContentCatalogue.contents);
+        Assert.False(Global.bServerValid);
+    }
+
+    [Fact]
     public void CatalogueTextIsLoggedOnOneLine()
     {
         DataFolder.WriteCatalogue(folder.ServerCatalogue, "3",
