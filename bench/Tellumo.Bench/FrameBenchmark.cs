@@ -2,7 +2,6 @@ using System.Collections;
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Tellumo.Engine;
-using Tellumo.Testing;
 
 namespace Tellumo.Bench;
 

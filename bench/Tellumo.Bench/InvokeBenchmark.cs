@@ -1,6 +1,5 @@
 using BenchmarkDotNet.Attributes;
 using Tellumo.Engine;
-using Tellumo.Testing;
 
 namespace Tellumo.Bench;
 

@@ -3,7 +3,6 @@ using System.IO.Compression;
 using System.Text;
 using Tellumo.Engine;
 using Tellumo.Engine.Media;
-using Tellumo.Testing;
 
 namespace Tellumo.Bench;
 

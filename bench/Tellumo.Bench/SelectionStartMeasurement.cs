@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using Tellumo.ContentServer.Embedding;
 using Tellumo.Engine;
-using Tellumo.Testing;
 using Velmora;
 
 namespace Tellumo.Bench;

@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using Tellumo.App.Platform;
 using Tellumo.Engine;
-using Tellumo.Testing;
 using Velmora;
 
 namespace Tellumo.Bench;

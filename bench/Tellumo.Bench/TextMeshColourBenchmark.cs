@@ -1,7 +1,6 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Tellumo.Engine;
-using Tellumo.Testing;
 
 namespace Tellumo.Bench;
 

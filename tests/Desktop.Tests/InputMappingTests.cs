@@ -2,7 +2,6 @@ using System.Numerics;
 using Raylib_cs;
 using Tellumo.Engine;
 using Tellumo.Engine.Raylib;
-using Tellumo.Testing;
 
 namespace Tellumo.Desktop.Tests;
 

@@ -1,4 +1,4 @@
-using Tellumo.Testing;
+using Tellumo.Engine;
 
 namespace Velmora.Tests;
 

@@ -63,7 +63,7 @@ public sealed class DownloadFlowTests : IAsyncLifetime
         {
             "missing" => faulty.Url("/nothing/"),
             "status500" => faulty.Url("/status/500/"),
-            _ => $"http://127.0.0.1:{HeadlessHost.FreePort()}/",
+            _ => $"http://127.0.0.1:{LoopbackPort.Free()}/",
         };
 
         var visit = StartVisit();
@@ -153,7 +153,7 @@ public sealed class DownloadFlowTests : IAsyncLifetime
             faulty.Gate.SetResult();
         }
 
-        var url = path == "refused" ? $"http://127.0.0.1:{HeadlessHost.FreePort()}/Frog" : faulty.Url(path);
+        var url = path == "refused" ? $"http://127.0.0.1:{LoopbackPort.Free()}/Frog" : faulty.Url(path);
         ReplaceUrl("Frog", url);
 
         var progress = new List<float>();

@@ -31,7 +31,7 @@ public sealed class StaticServerTests : IDisposable
         var binary = new[] { "/usr/sbin/nginx", "/usr/bin/nginx" }.FirstOrDefault(File.Exists);
         Skip.If(binary is null, "nginx is not installed (Debian package nginx-light; .ci/run installs it)");
 
-        var port = HeadlessHost.FreePort();
+        var port = LoopbackPort.Free();
         var baseUrl = $"http://127.0.0.1:{port}/";
         var packages = Directory.CreateDirectory(Path.Combine(work, "packages")).FullName;
         var served = Path.Combine(work, "served");

@@ -1,7 +1,7 @@
 using Tellumo.App.Platform;
+using Tellumo.Engine;
 using Tellumo.Platform.Desktop.Device;
 using Tellumo.Platform.Desktop.Permissions;
-using Tellumo.Testing;
 
 namespace Tellumo.App.Tests.Desktop;
 

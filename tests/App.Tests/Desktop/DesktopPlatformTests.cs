@@ -3,7 +3,6 @@ using Tellumo.Engine;
 using Tellumo.Platform.Desktop.Device;
 using Tellumo.Platform.Desktop.Opening;
 using Tellumo.Platform.Desktop.Permissions;
-using Tellumo.Testing;
 
 namespace Tellumo.App.Tests.Desktop;
 

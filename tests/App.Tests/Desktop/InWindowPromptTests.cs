@@ -4,7 +4,6 @@ using Tellumo.Engine;
 using Tellumo.Platform.Desktop.Device;
 using Tellumo.Platform.Desktop.Permissions;
 using Tellumo.Platform.Desktop.Toast;
-using Tellumo.Testing;
 using Velmora;
 
 namespace Tellumo.App.Tests.Desktop;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Tellumo.App.Platform;
 using Tellumo.Engine;
 using Tellumo.Engine.Media;
-using Tellumo.Testing;
 using Velmora;
 
 namespace Tellumo.App.Tests.Dialogue;

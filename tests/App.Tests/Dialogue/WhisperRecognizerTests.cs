@@ -5,7 +5,6 @@ using Tellumo.App.Tests.Shell;
 using Tellumo.Engine;
 using Tellumo.Engine.Media;
 using Tellumo.Platform.Desktop.Speech;
-using Tellumo.Testing;
 using Velmora;
 
 namespace Tellumo.App.Tests.Dialogue;

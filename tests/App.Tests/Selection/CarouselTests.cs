@@ -1,6 +1,5 @@
 using System.Numerics;
 using Tellumo.Engine;
-using Tellumo.Testing;
 using Velmora;
 
 namespace Tellumo.App.Tests.Selection;

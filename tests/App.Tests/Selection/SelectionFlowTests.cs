@@ -2,7 +2,6 @@ using Tellumo.App.Tests.Shell;
 using Tellumo.ContentServer.Publishing;
 using Tellumo.ContentServer.Serving;
 using Tellumo.Engine;
-using Tellumo.Testing;
 using Velmora;
 
 namespace Tellumo.App.Tests.Selection;

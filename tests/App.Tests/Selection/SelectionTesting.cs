@@ -1,7 +1,6 @@
 using System.Numerics;
 using Tellumo.App.Tests.Shell;
 using Tellumo.Engine;
-using Tellumo.Testing;
 using Velmora;
 
 namespace Tellumo.App.Tests.Selection;

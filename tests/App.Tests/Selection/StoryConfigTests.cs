@@ -1,5 +1,4 @@
 using Tellumo.Engine;
-using Tellumo.Testing;
 using Velmora;
 
 namespace Tellumo.App.Tests.Selection;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Tellumo.Engine;
-using Tellumo.Testing;
 
 namespace Tellumo.App.Tests.Shell;
 

@@ -1,6 +1,5 @@
 using Tellumo.App.Platform;
 using Tellumo.Engine;
-using Tellumo.Testing;
 using Velmora;
 
 namespace Tellumo.App.Tests.Shell;

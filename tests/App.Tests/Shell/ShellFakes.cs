@@ -1,7 +1,6 @@
 using System.Numerics;
 using Tellumo.App.Platform;
 using Tellumo.Engine;
-using Tellumo.Testing;
 
 namespace Tellumo.App.Tests.Shell;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Tellumo.Engine;
 using Tellumo.Engine.Media;
-using Tellumo.Testing;
 using Velmora;
 
 namespace Tellumo.App.Tests.Stage;

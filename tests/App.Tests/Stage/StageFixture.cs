@@ -5,7 +5,6 @@ using Tellumo.App.Platform;
 using Tellumo.App.Tests.Shell;
 using Tellumo.Engine;
 using Tellumo.Platform.Desktop.Device;
-using Tellumo.Testing;
 using Velmora;
 
 namespace Tellumo.App.Tests.Stage;

@@ -10,7 +10,6 @@ using Tellumo.Platform.Desktop.Ar;
 using Tellumo.Platform.Desktop.Device;
 using Tellumo.Platform.Desktop.Permissions;
 using Tellumo.Platform.Desktop.Speech;
-using Tellumo.Testing;
 using Velmora;
 
 namespace Tellumo.App.Tests.Stage;

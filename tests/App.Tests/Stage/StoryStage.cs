@@ -5,7 +5,6 @@ using Tellumo.Engine;
 using Tellumo.Platform.Desktop.Ar;
 using Tellumo.Platform.Desktop.Device;
 using Tellumo.Platform.Desktop.Speech;
-using Tellumo.Testing;
 using Velmora;
 
 namespace Tellumo.App.Tests.Stage;

@@ -1,5 +1,6 @@
 using Tellumo.ContentServer.Embedding;
 using Tellumo.ContentServer.Tests.Packing;
+using Tellumo.Engine;
 using Tellumo.Testing;
 
 namespace Tellumo.ContentServer.Tests.Embedding;
@@ -70,7 +71,7 @@ public sealed class EmbeddedContentTests : IDisposable
     [Fact]
     public async Task ServesOnTheSamePortEachStartSoStoredPackageAddressesStayValid()
     {
-        var port = HeadlessHost.FreePort();
+        var port = LoopbackPort.Free();
         await using (var first = await EmbeddedContent.StartAsync(stories, cache, port))
         {
             Assert.Equal(port, first.BaseUrl.Port);

@@ -1,6 +1,5 @@
 using Tellumo.ContentServer.Packing;
 using Tellumo.Engine;
-using Tellumo.Testing;
 
 namespace Tellumo.ContentServer.Tests.Packing;
 

@@ -1,7 +1,6 @@
 using System.Text.Json;
 using Tellumo.ContentServer.Packing;
 using Tellumo.Engine;
-using Tellumo.Testing;
 using Velmora;
 
 namespace Tellumo.ContentServer.Tests.Packing;

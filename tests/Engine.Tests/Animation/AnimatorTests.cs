@@ -1,5 +1,4 @@
 using System.Text;
-using Tellumo.Testing;
 
 namespace Tellumo.Engine.Tests.Animation;
 

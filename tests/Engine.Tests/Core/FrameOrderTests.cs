@@ -1,5 +1,4 @@
 using System.Collections;
-using Tellumo.Testing;
 
 namespace Tellumo.Engine.Tests.Core;
 

@@ -1,4 +1,3 @@
-using Tellumo.Testing;
 
 namespace Tellumo.Engine.Tests.Core;
 

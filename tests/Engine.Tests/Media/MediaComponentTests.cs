@@ -1,5 +1,4 @@
 using Tellumo.Engine.Media;
-using Tellumo.Testing;
 
 namespace Tellumo.Engine.Tests.Media;
 

@@ -72,7 +72,7 @@ public sealed class HttpFileRequestTests(LoopbackServer server) : IClassFixture<
     [Fact]
     public void A_refused_connection_is_a_connection_error()
     {
-        var port = HeadlessHost.FreePort();
+        var port = LoopbackPort.Free();
         var target = TargetWithOldContent();
 
         using var request = HttpFileRequest.Get($"http://127.0.0.1:{port}/story", target).Send();

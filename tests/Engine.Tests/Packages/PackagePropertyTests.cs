@@ -1,7 +1,6 @@
 using System.Numerics;
 using System.Text;
 using Tellumo.Engine.Media;
-using Tellumo.Testing;
 
 namespace Tellumo.Engine.Tests.Packages;
 

@@ -2,7 +2,6 @@ using System.IO.Compression;
 using System.Runtime.CompilerServices;
 using System.Text;
 using Tellumo.Engine.Media;
-using Tellumo.Testing;
 
 namespace Tellumo.Engine.Tests.Packages;
 

@@ -1,6 +1,5 @@
 using System.IO.Compression;
 using System.Text;
-using Tellumo.Testing;
 
 namespace Tellumo.Engine.Tests.Packages;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Tellumo.Testing;
 
 namespace Tellumo.Engine.Tests.UI;
 

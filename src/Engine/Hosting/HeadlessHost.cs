@@ -1,6 +1,4 @@
-using Tellumo.Engine;
-
-namespace Tellumo.Testing;
+namespace Tellumo.Engine;
 
 /// <summary>
 /// Runs the engine without a window on a manual clock: every frame is exactly as long as the caller
@@ -82,6 +80,7 @@ public sealed class HeadlessHost : IDisposable
     /// </summary>
     public void RunUntilRealTime(Func<bool> condition, string because, double timeoutSeconds = 15, float dt = DefaultFrameSeconds)
     {
+#pragma warning disable RS0030 // The host's real-time wait: work on other threads runs on the wall clock, not in frames.
         var deadline = DateTime.UtcNow.AddSeconds(timeoutSeconds);
         while (!condition())
         {
@@ -93,16 +92,7 @@ public sealed class HeadlessHost : IDisposable
             Step(1, dt);
             Thread.Sleep(1);
         }
-    }
-
-    /// <summary>A loopback port nothing listens on at the moment of the call.</summary>
-    public static int FreePort()
-    {
-        var listener = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
-        listener.Start();
-        var port = ((System.Net.IPEndPoint)listener.LocalEndpoint).Port;
-        listener.Stop();
-        return port;
+#pragma warning restore RS0030
     }
 
     public void Dispose()
