@@ -10,13 +10,13 @@ namespace Tellumo.Engine.Raylib;
 /// (colour-graded), then the UI canvases, then any overlays. F11 toggles full screen, F12 saves a screenshot
 /// into the data folder.
 /// </summary>
-public sealed class RaylibHost : IDisposable
+public sealed class RaylibHost : EngineHost
 {
     /// <summary>A frame longer than this (a stall, a debugger stop) counts as this long, so time does not jump.</summary>
     public static readonly TimeSpan MaxFrame = TimeSpan.FromSeconds(0.1);
 
     private readonly HostOptions options;
-    private readonly DesktopInput input = new();
+    private readonly DesktopInput desktopInput = new();
     private readonly SceneRenderer scene;
     private readonly ColorGrading grading;
     private readonly UIRenderer ui;
@@ -54,11 +54,9 @@ public sealed class RaylibHost : IDisposable
         scene = new SceneRenderer(textures);
         grading = new ColorGrading();
         text = new TextRenderer(Path.Combine(Resources.root, "Fonts"));
-        FontMetrics.current = new RaylibFontMetrics(text);
         ui = new UIRenderer(textures, text);
         audio = new AudioOutput();
-        Media.VideoPlayer.decodePictures = true;
-        EngineLoop.render = Render;
+        InstallDrawing(new RaylibFontMetrics(text), Render);
     }
 
     public TextRenderer text { get; }
@@ -85,7 +83,7 @@ public sealed class RaylibHost : IDisposable
             last = now;
 
             TrackWindow();
-            input.Poll(EngineLoop.input, Screen.width, Screen.height);
+            desktopInput.Poll(input, Screen.width, Screen.height);
             screenshotRequested = IsKeyPressed(KeyboardKey.F12);
             text.NextFrame();
             BeginDrawing();
@@ -103,10 +101,9 @@ public sealed class RaylibHost : IDisposable
         EngineLoop.Shutdown();
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
-        EngineLoop.render = null;
-        FontMetrics.current = HeadlessFontMetrics.instance;
+        base.Dispose();
         text.Dispose();
         grading.Dispose();
         scene.Dispose();

@@ -5,7 +5,7 @@ namespace Tellumo.Engine;
 /// says. Creating a host gives a fresh engine with its own empty data folder; disposing it clears the
 /// engine and deletes the folder.
 /// </summary>
-public sealed class HeadlessHost : IDisposable
+public sealed class HeadlessHost : EngineHost
 {
     public const float DefaultFrameSeconds = 1f / 60f;
 
@@ -26,8 +26,6 @@ public sealed class HeadlessHost : IDisposable
     public string dataFolder { get; }
 
     private readonly bool ownsDataFolder;
-
-    public InputInjector input => EngineLoop.input;
 
     public IReadOnlyList<LogEntry> logs => recorder.Entries;
 
@@ -95,8 +93,9 @@ public sealed class HeadlessHost : IDisposable
 #pragma warning restore RS0030
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
+        base.Dispose();
         Log.RemoveSink(recorder);
         EngineLoop.Reset();
         if (ownsDataFolder && Directory.Exists(dataFolder))
