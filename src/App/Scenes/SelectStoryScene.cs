@@ -35,7 +35,7 @@ public static class SelectStoryScene
     {
         var manager = Common(out var canvas, out var root);
         var carousel = Carousel<StoryScrollViewPhone>(root, new Vector2(0f, -515f), new Vector2(720f, 250f), CellTemplate(root, new Vector2(420f, 180f), 22f));
-        UiParts.Card(root, "Header", new Vector2(0f, 240f), new Vector2(720f, 800f), UiParts.Sky).raycastTarget = false;
+        UiBuilder.Card(root, "Header", new Vector2(0f, 240f), new Vector2(720f, 800f), ShellLook.Sky).raycastTarget = false;
         Heading(root, new Vector2(30f, -32f), 36f);
         var panel = Panel(canvas, root, new Vector2(0f, 180f), new Vector2(680f, 680f));
         PhonePanelInside(panel);
@@ -47,8 +47,8 @@ public static class SelectStoryScene
 
     private static ContentsManager Common(out Canvas canvas, out Image root)
     {
-        canvas = UiParts.Canvas("Canvas", 0);
-        root = UiParts.Backdrop(canvas, "Background", UiParts.Sky);
+        canvas = UiBuilder.Canvas("Canvas", 0, ShellLook.ReferenceResolution);
+        root = UiBuilder.Backdrop(canvas, "Background", ShellLook.Sky);
         var managerObject = new GameObject("ContentsManager");
         managerObject.SetActive(false);
         var manager = managerObject.AddComponent<ContentsManager>();
@@ -60,8 +60,8 @@ public static class SelectStoryScene
 
     private static void Heading(Image root, Vector2 position, float fontSize)
     {
-        var heading = UiParts.Element(root, "Heading", position, new Vector2(560f, 70f), Vector2.UnitY).gameObject.AddComponent<Text>();
-        heading.text = UiParts.Pick("小喇叭讲故事", "Tellumo Stories");
+        var heading = UiBuilder.Element(root, "Heading", position, new Vector2(560f, 70f), Vector2.UnitY).gameObject.AddComponent<Text>();
+        heading.text = Bilingual.Pick("小喇叭讲故事", "Tellumo Stories");
         Style(heading, fontSize, Color.white, TextAnchor.MiddleLeft);
     }
 
@@ -76,13 +76,13 @@ public static class SelectStoryScene
 
     private static CatalogueMask Mask(Image root)
     {
-        var cover = UiParts.Backdrop(root, "MaskPanel", UiParts.Sky);
+        var cover = UiBuilder.Backdrop(root, "MaskPanel", ShellLook.Sky);
         var mask = cover.gameObject.AddComponent<CatalogueMask>();
-        var card = UiParts.Card(cover, "Card", Vector2.Zero, new Vector2(640f, 360f), UiParts.Cream);
-        UiParts.Card(card, "Ribbon", new Vector2(0f, 140f), new Vector2(640f, 80f), UiParts.Sun).raycastTarget = false;
-        UiParts.LabelAt(card, "Title", UiParts.Pick("故事书架", "Story Shelf"), 36f, UiParts.Ink, new Vector2(0f, 140f), new Vector2(600f, 70f));
-        mask.message = UiParts.LabelAt(card, "Message", "", 28f, UiParts.Ink, new Vector2(0f, 20f), new Vector2(560f, 140f));
-        mask.buttonRetry = PlainButton(card, "Retry", UiParts.Pick("再试一次", "Try again"), UiParts.Leaf, new Vector2(0f, -115f), new Vector2(280f, 80f), 30f, null);
+        var card = UiBuilder.Card(cover, "Card", Vector2.Zero, new Vector2(640f, 360f), ShellLook.Cream);
+        UiBuilder.Card(card, "Ribbon", new Vector2(0f, 140f), new Vector2(640f, 80f), ShellLook.Sun).raycastTarget = false;
+        UiBuilder.LabelAt(card, "Title", Bilingual.Pick("故事书架", "Story Shelf"), 36f, ShellLook.Ink, new Vector2(0f, 140f), new Vector2(600f, 70f));
+        mask.message = UiBuilder.LabelAt(card, "Message", "", 28f, ShellLook.Ink, new Vector2(0f, 20f), new Vector2(560f, 140f));
+        mask.buttonRetry = PlainButton(card, "Retry", Bilingual.Pick("再试一次", "Try again"), ShellLook.Leaf, new Vector2(0f, -115f), new Vector2(280f, 80f), 30f, null);
         mask.buttonRetry.gameObject.SetActive(false);
         return mask;
     }
@@ -90,7 +90,7 @@ public static class SelectStoryScene
     private static T Carousel<T>(Image root, Vector2 position, Vector2 size, StoryScrollViewCell template)
         where T : Behaviour, new()
     {
-        var strip = UiParts.Card(root, "StoryScrollView", position, size, Clear);
+        var strip = UiBuilder.Card(root, "StoryScrollView", position, size, Clear);
         var carousel = strip.gameObject.AddComponent<T>();
         switch (carousel)
         {
@@ -108,22 +108,22 @@ public static class SelectStoryScene
     /// <summary>An inactive card the carousel copies: a hidden index label, the picture, and the title on a ribbon over its foot.</summary>
     private static StoryScrollViewCell CellTemplate(Image root, Vector2 size, float fontSize)
     {
-        var holder = UiParts.Element(root, "CellTemplate", Vector2.Zero, size);
+        var holder = UiBuilder.Element(root, "CellTemplate", Vector2.Zero, size);
         holder.gameObject.SetActive(false);
         var cell = holder.gameObject.AddComponent<StoryScrollViewCell>();
-        var index = UiParts.Label(holder, "Index", "", 12f, UiParts.Ink);
+        var index = UiBuilder.Label(holder, "Index", "", 12f, ShellLook.Ink);
         index.gameObject.SetActive(false);
-        cell.image = UiParts.Card(holder, "Image", Vector2.Zero, size, Color.white);
+        cell.image = UiBuilder.Card(holder, "Image", Vector2.Zero, size, Color.white);
         var ribbon = Stretch(holder, "Ribbon", Vector2.Zero, new Vector2(1f, 0f), new Vector2(8f, 8f), new Vector2(-8f, 8f + (fontSize * 2.8f)));
         ribbon.gameObject.AddComponent<Image>().color = new Color(1f, 0.98f, 0.93f, 0.92f);
         ribbon.GetComponent<Image>()!.raycastTarget = false;
-        cell.textStoryName = UiParts.Label(ribbon, "Title", "", fontSize, UiParts.Ink, TextAnchor.MiddleCenter, 4f);
+        cell.textStoryName = UiBuilder.Label(ribbon, "Title", "", fontSize, ShellLook.Ink, TextAnchor.MiddleCenter, 4f);
         return cell;
     }
 
     private static CurrentStoryContent Panel(Canvas canvas, Image root, Vector2 position, Vector2 size)
     {
-        var card = UiParts.Card(root, "CurrentStoryContent", position, size, UiParts.Cream);
+        var card = UiBuilder.Card(root, "CurrentStoryContent", position, size, ShellLook.Cream);
         var panel = card.gameObject.AddComponent<CurrentStoryContent>();
         panel.canvas = canvas;
         return panel;
@@ -150,16 +150,16 @@ public static class SelectStoryScene
     /// <summary>The preview with its frame, the black fade overlay, the tap area that opens the details, and the sound button.</summary>
     private static void Video(CurrentStoryContent panel, Vector2 anchor, Vector2 position, Vector2 size)
     {
-        var frame = UiParts.Element(panel, "VideoFrame", position, size + new Vector2(16f), anchor);
+        var frame = UiBuilder.Element(panel, "VideoFrame", position, size + new Vector2(16f), anchor);
         frame.pivot = anchor;
         frame.anchoredPosition = position;
         var border = Stretch(frame, "CornerMask", Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
-        border.gameObject.AddComponent<Image>().color = UiParts.Sun;
+        border.gameObject.AddComponent<Image>().color = ShellLook.Sun;
         border.GetComponent<Image>()!.raycastTarget = false;
         panel.cornerMask = border.gameObject;
 
         var target = new RenderTexture((int)PreviewSize.X, (int)PreviewSize.Y);
-        var picture = UiParts.Element(frame, "Preview", Vector2.Zero, size).gameObject.AddComponent<RawImage>();
+        var picture = UiBuilder.Element(frame, "Preview", Vector2.Zero, size).gameObject.AddComponent<RawImage>();
         picture.texture = target.texture;
         picture.color = Color.white;
         var player = picture.gameObject.AddComponent<VideoPlayer>();
@@ -168,12 +168,12 @@ public static class SelectStoryScene
         player.aspectRatio = VideoAspectRatio.Stretch;
         panel.videoPlayer = player;
 
-        panel.imageVideoMask = UiParts.Card(frame, "VideoMask", Vector2.Zero, size, new Color(0f, 0f, 0f, 1f));
+        panel.imageVideoMask = UiBuilder.Card(frame, "VideoMask", Vector2.Zero, size, new Color(0f, 0f, 0f, 1f));
         panel.imageVideoMask.raycastTarget = false;
-        var tap = UiParts.Card(frame, "ButtonMask", Vector2.Zero, size, Clear);
+        var tap = UiBuilder.Card(frame, "ButtonMask", Vector2.Zero, size, Clear);
         panel.buttonMask = tap.gameObject.AddComponent<Button>();
 
-        var mute = UiParts.Card(frame, "ButtonMute", new Vector2(16f, -16f), new Vector2(64f, 64f), Color.white, Vector2.UnitY);
+        var mute = UiBuilder.Card(frame, "ButtonMute", new Vector2(16f, -16f), new Vector2(64f, 64f), Color.white, Vector2.UnitY);
         mute.sprite = ResManager.LoadSprite(CurrentStoryContent.SoundPicture);
         panel.buttonMute = mute.gameObject.AddComponent<Button>();
     }
@@ -182,40 +182,40 @@ public static class SelectStoryScene
     {
         var title = Stretch(column, "StoryTitle", new Vector2(0f, 1f), Vector2.One, new Vector2(0f, -56f), Vector2.Zero);
         panel.storyTitle = title.gameObject.AddComponent<Text>();
-        Style(panel.storyTitle, titleSize, UiParts.Ink, TextAnchor.MiddleLeft);
+        Style(panel.storyTitle, titleSize, ShellLook.Ink, TextAnchor.MiddleLeft);
 
         var body = Stretch(column, "Body", Vector2.Zero, Vector2.One, new Vector2(0f, 150f), new Vector2(0f, -66f));
         panel.textSummary = Stretch(body, "TextSummary", Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero).gameObject.AddComponent<Text>();
-        Style(panel.textSummary, bodySize, UiParts.Ink, TextAnchor.UpperLeft);
+        Style(panel.textSummary, bodySize, ShellLook.Ink, TextAnchor.UpperLeft);
         panel.textDetail = Stretch(body, "TextDetail", Vector2.Zero, Vector2.One, new Vector2(0f, 34f), Vector2.Zero).gameObject.AddComponent<Text>();
-        Style(panel.textDetail, bodySize, UiParts.Ink, TextAnchor.UpperLeft);
+        Style(panel.textDetail, bodySize, ShellLook.Ink, TextAnchor.UpperLeft);
         panel.textDetail.gameObject.SetActive(false);
         panel.textVersion = Stretch(body, "TextVersion", Vector2.Zero, new Vector2(1f, 0f), Vector2.Zero, new Vector2(0f, 30f)).gameObject.AddComponent<Text>();
         Style(panel.textVersion, bodySize * 0.85f, new Color(0.45f, 0.48f, 0.6f), TextAnchor.MiddleLeft);
 
         panel.textNotice = Stretch(column, "TextNotice", Vector2.Zero, new Vector2(1f, 0f), new Vector2(0f, 96f), new Vector2(0f, 146f)).gameObject.AddComponent<Text>();
-        Style(panel.textNotice, bodySize, UiParts.Coral, TextAnchor.MiddleLeft);
+        Style(panel.textNotice, bodySize, ShellLook.Coral, TextAnchor.MiddleLeft);
     }
 
     /// <summary>The big play-or-download button with its colour overlay, the details button, and the progress bar in their place.</summary>
     private static void Actions(CurrentStoryContent panel, RectTransform column, Vector2 position, Vector2 playSize, Vector2 moreSize)
     {
-        var play = UiParts.Card(column, "ButtonPlayOrDownload", position, playSize, UiParts.Leaf, Vector2.Zero);
+        var play = UiBuilder.Card(column, "ButtonPlayOrDownload", position, playSize, ShellLook.Leaf, Vector2.Zero);
         panel.buttonPlayOrDownload = play.gameObject.AddComponent<Button>();
-        panel.imageButtomColor = UiParts.Card(play, "ImageButtomColor", Vector2.Zero, playSize, UiParts.Sun);
+        panel.imageButtomColor = UiBuilder.Card(play, "ImageButtomColor", Vector2.Zero, playSize, ShellLook.Sun);
         panel.imageButtomColor.raycastTarget = false;
         panel.imageButtomColor.type = Image.Type.Filled;
         panel.imageButtomColor.gameObject.SetActive(false);
-        panel.textButton = UiParts.Label(play, "Label", "", 34f, Color.white);
+        panel.textButton = UiBuilder.Label(play, "Label", "", 34f, Color.white);
 
-        panel.buttonEnterDetail = PlainButton(column, "ButtonEnterDetail", UiParts.Pick("故事详情", "About it"), UiParts.Grape, new Vector2(playSize.X + 24f, (playSize.Y - moreSize.Y) * 0.5f), moreSize, 26f, Vector2.Zero);
+        panel.buttonEnterDetail = PlainButton(column, "ButtonEnterDetail", Bilingual.Pick("故事详情", "About it"), ShellLook.Grape, new Vector2(playSize.X + 24f, (playSize.Y - moreSize.Y) * 0.5f), moreSize, 26f, Vector2.Zero);
 
         var bar = Stretch(column, "SliderProgress", Vector2.Zero, new Vector2(1f, 0f), new Vector2(0f, 10f), new Vector2(0f, 44f));
         bar.gameObject.AddComponent<Image>().color = new Color(0.86f, 0.88f, 0.95f);
         var fill = Stretch(bar, "Fill", Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
-        fill.gameObject.AddComponent<Image>().color = UiParts.Leaf;
+        fill.gameObject.AddComponent<Image>().color = ShellLook.Leaf;
         var status = Stretch(bar, "Status", new Vector2(0f, 1f), Vector2.One, new Vector2(0f, 4f), new Vector2(0f, 48f)).gameObject.AddComponent<Text>();
-        Style(status, 24f, UiParts.Ink, TextAnchor.MiddleLeft);
+        Style(status, 24f, ShellLook.Ink, TextAnchor.MiddleLeft);
         bar.transform.SetAsLastSibling();
         var slider = bar.gameObject.AddComponent<Slider>();
         slider.fillRect = fill;
@@ -227,7 +227,7 @@ public static class SelectStoryScene
 
     private static Button ExitButton(CurrentStoryContent panel)
     {
-        var button = PlainButton(panel, "ButtonExitDetail", UiParts.Pick("返回", "Back"), UiParts.Coral, new Vector2(24f, -24f), new Vector2(160f, 70f), 28f, Vector2.UnitY);
+        var button = PlainButton(panel, "ButtonExitDetail", Bilingual.Pick("返回", "Back"), ShellLook.Coral, new Vector2(24f, -24f), new Vector2(160f, 70f), 28f, Vector2.UnitY);
         button.gameObject.SetActive(false);
         return button;
     }
@@ -235,15 +235,15 @@ public static class SelectStoryScene
     /// <summary>A captioned button whose handler its component attaches later.</summary>
     private static Button PlainButton(Component parent, string name, string caption, Color color, Vector2 position, Vector2 size, float fontSize, Vector2? anchor)
     {
-        var image = UiParts.Card(parent, name, position, size, color, anchor);
+        var image = UiBuilder.Card(parent, name, position, size, color, anchor);
         var button = image.gameObject.AddComponent<Button>();
-        UiParts.Label(image, "Label", caption, fontSize, Color.white);
+        UiBuilder.Label(image, "Label", caption, fontSize, Color.white);
         return button;
     }
 
     private static RectTransform Stretch(Component parent, string name, Vector2 anchorMin, Vector2 anchorMax, Vector2 offsetMin, Vector2 offsetMax)
     {
-        var rect = UiParts.Element(parent, name, Vector2.Zero, Vector2.Zero);
+        var rect = UiBuilder.Element(parent, name, Vector2.Zero, Vector2.Zero);
         rect.anchorMin = anchorMin;
         rect.anchorMax = anchorMax;
         rect.offsetMin = offsetMin;

@@ -10,12 +10,12 @@ public static class StartScene
 
     public static void Build()
     {
-        var canvas = UiParts.Canvas("Canvas", 0);
-        UiParts.Backdrop(canvas, "Background", UiParts.Sky);
+        var canvas = UiBuilder.Canvas("Canvas", 0, ShellLook.ReferenceResolution);
+        UiBuilder.Backdrop(canvas, "Background", ShellLook.Sky);
         var clip = Resources.Load<VideoClip>(VideoPath);
         var target = new RenderTexture(clip?.width ?? 640, clip?.height ?? 360);
 
-        var picture = UiParts.Element(canvas, "Splash", System.Numerics.Vector2.Zero, UiParts.ReferenceResolution).gameObject.AddComponent<RawImage>();
+        var picture = UiBuilder.Element(canvas, "Splash", System.Numerics.Vector2.Zero, ShellLook.ReferenceResolution).gameObject.AddComponent<RawImage>();
         picture.texture = target.texture;
         picture.enabled = false;
 

@@ -30,7 +30,7 @@ public static class StoryScene
         normal.SetActive(false);
         var modelRoot = new GameObject("ModelRoot");
 
-        var canvas = UiParts.Canvas("Canvas", 0);
+        var canvas = UiBuilder.Canvas("Canvas", 0, ShellLook.ReferenceResolution);
         var dialoguePanel = DialoguePanelPart.Build(canvas.transform);
 
         var scan = new GameObject("ScanPanel").AddComponent<ScanPanel>();
@@ -38,7 +38,7 @@ public static class StoryScene
         scan.m_arPlaneManager = planeManager;
         scan.m_arRaycastManager = raycastManager;
         scan.demo = ScanningHint(canvas);
-        scan.tap = HintCard(canvas, "TapHint", UiParts.Pick("点一点亮起的平面，放上故事", "Tap the glowing surface to put the story there"), UiParts.Leaf).gameObject;
+        scan.tap = HintCard(canvas, "TapHint", Bilingual.Pick("点一点亮起的平面，放上故事", "Tap the glowing surface to put the story there"), ShellLook.Leaf).gameObject;
 
         var stage = new GameObject("MainPanel");
         stage.AddComponent<AudioSource>().playOnAwake = false;
@@ -47,7 +47,7 @@ public static class StoryScene
         main.scanPanel = scan;
         main.modelRoot = modelRoot;
         main.wordLabel = TitleBanner(canvas);
-        main.copyrightLabel = UiParts.LabelAt(canvas, "CopyrightLabel", UiParts.Pick("© 小喇叭 Tellumo · 故事与图画版权所有", "© Tellumo · stories and pictures all rights reserved"), 18f, Color.white, new Vector2(-24f, -92f), new Vector2(520f, 30f), TextAnchor.MiddleRight).gameObject;
+        main.copyrightLabel = UiBuilder.LabelAt(canvas, "CopyrightLabel", Bilingual.Pick("© 小喇叭 Tellumo · 故事与图画版权所有", "© Tellumo · stories and pictures all rights reserved"), 18f, Color.white, new Vector2(-24f, -92f), new Vector2(520f, 30f), TextAnchor.MiddleRight).gameObject;
         Anchor(main.copyrightLabel, Vector2.One);
         main.closeButton = CloseButton(canvas, main);
         main.loadPanel = LoadingOverlay(canvas);
@@ -91,14 +91,14 @@ public static class StoryScene
     /// <summary>The hint band with the scan line sweeping down the whole screen behind it.</summary>
     private static GameObject ScanningHint(Canvas canvas)
     {
-        var demo = UiParts.Fill(canvas, "ScanHint");
-        var line = UiParts.Element(demo, "ScanLine", Vector2.Zero, new Vector2(0f, 18f), new Vector2(0.5f, 1f));
+        var demo = UiBuilder.Fill(canvas, "ScanHint");
+        var line = UiBuilder.Element(demo, "ScanLine", Vector2.Zero, new Vector2(0f, 18f), new Vector2(0.5f, 1f));
         line.anchorMin = new Vector2(0f, 1f);
         line.anchorMax = new Vector2(1f, 1f);
         var glow = line.gameObject.AddComponent<Image>();
         glow.color = ScanGlow;
         glow.raycastTarget = false;
-        var mask = UiParts.Fill(demo, "ScanMask").gameObject.AddComponent<Image>();
+        var mask = UiBuilder.Fill(demo, "ScanMask").gameObject.AddComponent<Image>();
         mask.type = Image.Type.Filled;
         mask.fillMethod = Image.FillMethod.Vertical;
         mask.color = new Color(0.55f, 0.95f, 1f, 0.12f);
@@ -107,34 +107,34 @@ public static class StoryScene
         effect.scanLineTransform = line;
         effect.scanMaskImage = mask;
         demo.gameObject.AddComponent<ScanSweepLoop>().effect = effect;
-        HintCard(demo, "Hint", UiParts.Pick("慢慢移动手机，寻找桌面或地面", "Move the phone slowly to find a table or the floor"), UiParts.Sky);
+        HintCard(demo, "Hint", Bilingual.Pick("慢慢移动手机，寻找桌面或地面", "Move the phone slowly to find a table or the floor"), ShellLook.Sky);
         return demo.gameObject;
     }
 
     /// <summary>A rounded band near the top with a coloured dot, so the child's eye finds it.</summary>
     private static Image HintCard(Component parent, string name, string text, Color dot)
     {
-        var card = UiParts.Card(parent, name, new Vector2(0f, -130f), new Vector2(860f, 84f), HintBand, new Vector2(0.5f, 1f));
+        var card = UiBuilder.Card(parent, name, new Vector2(0f, -130f), new Vector2(860f, 84f), HintBand, new Vector2(0.5f, 1f));
         card.raycastTarget = false;
-        UiParts.Card(card, "Dot", new Vector2(40f, 0f), new Vector2(36f, 36f), dot, new Vector2(0f, 0.5f)).raycastTarget = false;
-        UiParts.Label(card, "Label", text, 30f, Color.white, TextAnchor.MiddleCenter, 12f);
+        UiBuilder.Card(card, "Dot", new Vector2(40f, 0f), new Vector2(36f, 36f), dot, new Vector2(0f, 0.5f)).raycastTarget = false;
+        UiBuilder.Label(card, "Label", text, 30f, Color.white, TextAnchor.MiddleCenter, 12f);
         return card;
     }
 
     private static GameObject TitleBanner(Canvas canvas)
     {
-        var banner = UiParts.Card(canvas, "WordLabel", new Vector2(0f, -24f), new Vector2(560f, 76f), Color.white, new Vector2(0.5f, 1f));
+        var banner = UiBuilder.Card(canvas, "WordLabel", new Vector2(0f, -24f), new Vector2(560f, 76f), Color.white, new Vector2(0.5f, 1f));
         banner.raycastTarget = false;
-        UiParts.Label(banner, "Title", "", 36f, UiParts.Ink, TextAnchor.MiddleCenter, 8f);
+        UiBuilder.Label(banner, "Title", "", 36f, ShellLook.Ink, TextAnchor.MiddleCenter, 8f);
         return banner.gameObject;
     }
 
     /// <summary>A round button at the top left whose first child is the icon the stage swaps (close while a model is shown, home otherwise).</summary>
     private static GameObject CloseButton(Canvas canvas, MainPanel main)
     {
-        var face = UiParts.Card(canvas, "CloseButton", new Vector2(24f, -24f), new Vector2(88f, 88f), UiParts.Sun, new Vector2(0f, 1f));
+        var face = UiBuilder.Card(canvas, "CloseButton", new Vector2(24f, -24f), new Vector2(88f, 88f), ShellLook.Sun, new Vector2(0f, 1f));
         face.cornerRadius = 44f;
-        var icon = UiParts.Element(face, "Icon", Vector2.Zero, new Vector2(56f, 56f)).gameObject.AddComponent<Image>();
+        var icon = UiBuilder.Element(face, "Icon", Vector2.Zero, new Vector2(56f, 56f)).gameObject.AddComponent<Image>();
         icon.raycastTarget = false;
         if (Resources.Load<Texture2D>(MainPanel.HomeSprite) is { } home)
         {
@@ -147,19 +147,19 @@ public static class StoryScene
 
     private static GameObject LoadingOverlay(Canvas canvas)
     {
-        var overlay = UiParts.Backdrop(canvas, "LoadPanel", UiParts.Shade);
-        var card = UiParts.Card(overlay, "Card", Vector2.Zero, new Vector2(520f, 180f), UiParts.Cream);
-        UiParts.Label(card, "Label", UiParts.Pick("故事正在走出来……", "The story is on its way…"), 34f, UiParts.Ink, TextAnchor.MiddleCenter, 16f);
+        var overlay = UiBuilder.Backdrop(canvas, "LoadPanel", ShellLook.Shade);
+        var card = UiBuilder.Card(overlay, "Card", Vector2.Zero, new Vector2(520f, 180f), ShellLook.Cream);
+        UiBuilder.Label(card, "Label", Bilingual.Pick("故事正在走出来……", "The story is on its way…"), 34f, ShellLook.Ink, TextAnchor.MiddleCenter, 16f);
         return overlay.gameObject;
     }
 
     private static GameObject GestureGuide(Canvas canvas)
     {
-        var guide = UiParts.Fill(canvas, "GuidePanel");
-        var card = UiParts.Card(guide, "Card", new Vector2(0f, 60f), new Vector2(760f, 230f), UiParts.Cream);
-        UiParts.Card(card, "Ribbon", new Vector2(0f, 85f), new Vector2(760f, 60f), UiParts.Grape).raycastTarget = false;
-        UiParts.LabelAt(card, "Title", UiParts.Pick("小提示", "A little tip"), 32f, Color.white, new Vector2(0f, 85f), new Vector2(700f, 56f));
-        UiParts.LabelAt(card, "Tip", UiParts.Pick("点一点故事里的东西，两根手指捏一捏，故事就能变大变小", "Tap things in the story. Pinch with two fingers to make it bigger or smaller."), 28f, UiParts.Ink, new Vector2(0f, -25f), new Vector2(680f, 140f));
+        var guide = UiBuilder.Fill(canvas, "GuidePanel");
+        var card = UiBuilder.Card(guide, "Card", new Vector2(0f, 60f), new Vector2(760f, 230f), ShellLook.Cream);
+        UiBuilder.Card(card, "Ribbon", new Vector2(0f, 85f), new Vector2(760f, 60f), ShellLook.Grape).raycastTarget = false;
+        UiBuilder.LabelAt(card, "Title", Bilingual.Pick("小提示", "A little tip"), 32f, Color.white, new Vector2(0f, 85f), new Vector2(700f, 56f));
+        UiBuilder.LabelAt(card, "Tip", Bilingual.Pick("点一点故事里的东西，两根手指捏一捏，故事就能变大变小", "Tap things in the story. Pinch with two fingers to make it bigger or smaller."), 28f, ShellLook.Ink, new Vector2(0f, -25f), new Vector2(680f, 140f));
         card.raycastTarget = false;
         guide.gameObject.AddComponent<GuidePanel>();
 
@@ -170,12 +170,12 @@ public static class StoryScene
 
     private static GooglePlayserversPanel InstallerOffer(Canvas canvas)
     {
-        var root = UiParts.Backdrop(canvas, "GooglePlayserversPanel", UiParts.Shade);
+        var root = UiBuilder.Backdrop(canvas, "GooglePlayserversPanel", ShellLook.Shade);
         var panel = root.gameObject.AddComponent<GooglePlayserversPanel>();
-        var card = UiParts.Card(root, "Card", Vector2.Zero, new Vector2(760f, 400f), UiParts.Cream);
-        UiParts.LabelAt(card, "Label", UiParts.Pick("还需要安装 AR 服务，故事才能站到桌子上哦", "The AR services are still missing; install them so the story can stand on your table"), 30f, UiParts.Ink, new Vector2(0f, 60f), new Vector2(680f, 180f));
-        UiParts.Button(card, "Close", UiParts.Pick("关闭", "Close"), UiParts.Coral, new Vector2(-170f, -120f), new Vector2(300f, 84f), panel.OnClose);
-        UiParts.Button(card, "Download", UiParts.Pick("去安装", "Install"), UiParts.Leaf, new Vector2(170f, -120f), new Vector2(300f, 84f), panel.OnDownloadApk);
+        var card = UiBuilder.Card(root, "Card", Vector2.Zero, new Vector2(760f, 400f), ShellLook.Cream);
+        UiBuilder.LabelAt(card, "Label", Bilingual.Pick("还需要安装 AR 服务，故事才能站到桌子上哦", "The AR services are still missing; install them so the story can stand on your table"), 30f, ShellLook.Ink, new Vector2(0f, 60f), new Vector2(680f, 180f));
+        UiBuilder.Button(card, "Close", Bilingual.Pick("关闭", "Close"), ShellLook.Coral, new Vector2(-170f, -120f), new Vector2(300f, 84f), panel.OnClose);
+        UiBuilder.Button(card, "Download", Bilingual.Pick("去安装", "Install"), ShellLook.Leaf, new Vector2(170f, -120f), new Vector2(300f, 84f), panel.OnDownloadApk);
         root.gameObject.SetActive(false);
         return panel;
     }

@@ -11,9 +11,9 @@ public sealed class CatalogueMask : Behaviour
     /// <summary>Runs the catalogue fetch again.</summary>
     public Action? onRetry;
 
-    public static string WaitingText => UiParts.Pick("正在打开故事书架……", "Opening the story shelf…");
+    public static string WaitingText => Bilingual.Pick("正在打开故事书架……", "Opening the story shelf…");
 
-    public static string FailedText => UiParts.Pick(
+    public static string FailedText => Bilingual.Pick(
         "暂时连不上故事书架。\n请检查一下网络，再试一次吧！",
         "We can't reach the story shelf right now.\nPlease check the internet and try again!");
 

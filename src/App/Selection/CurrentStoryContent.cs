@@ -60,11 +60,11 @@ public sealed class CurrentStoryContent : Behaviour
     public float currentProgress;
     public float targetProgress;
 
-    public static string ComingSoonLabel => UiParts.Pick("敬请期待", "Coming soon");
+    public static string ComingSoonLabel => Bilingual.Pick("敬请期待", "Coming soon");
 
-    public static string ComingSoonNotice => UiParts.Pick("这个故事还在路上，很快就能和你见面啦！", "This story is still on its way. See you soon!");
+    public static string ComingSoonNotice => Bilingual.Pick("这个故事还在路上，很快就能和你见面啦！", "This story is still on its way. See you soon!");
 
-    public static string DownloadFailedNotice => UiParts.Pick("下载没有成功，再试一次吧！", "The download didn't work. Let's try again!");
+    public static string DownloadFailedNotice => Bilingual.Pick("下载没有成功，再试一次吧！", "The download didn't work. Let's try again!");
 
     public void InitWithStoryDataItem(StoryItemData sid)
     {

@@ -24,7 +24,7 @@ public sealed class MainPanel : Behaviour
 
     static MainPanel() => EngineLoop.ResetHooks += static () => mainPanel = null;
 
-    public static string UnplayableNotice => UiParts.Pick("这个故事打不开了，请重新下载。", "This story could not be opened. Please download it again.");
+    public static string UnplayableNotice => Bilingual.Pick("这个故事打不开了，请重新下载。", "This story could not be opened. Please download it again.");
 
     public GameObject? dialoguePanel;
     public PlatformManager? platformManager;

@@ -68,41 +68,42 @@ public static class WidgetsDemo
         point.range = 5f;
 
         SceneParts.Primitive("Floor", PrimitiveType.Plane, Vector3.Zero, new Color(0.6f, 0.78f, 0.55f), 1.5f);
-        SceneParts.Primitive("Cube", PrimitiveType.Cube, new Vector3(-3f, 0.5f, 0.3f), new Color(0.9f, 0.3f, 0.25f)).AddComponent<Spin>();
+        SceneParts.Primitive("Cube", PrimitiveType.Cube, new Vector3(-3f, 0.5f, 0.3f), new Color(0.9f, 0.3f, 0.25f)).gameObject.AddComponent<Spin>();
         SceneParts.Primitive("Sphere", PrimitiveType.Sphere, new Vector3(-1.2f, 0.6f, 0.8f), new Color(0.3f, 0.5f, 0.95f), 1.2f);
         SceneParts.Primitive("Cylinder", PrimitiveType.Cylinder, new Vector3(0.9f, 0.5f, 0.6f), new Color(0.95f, 0.8f, 0.25f), 0.5f);
-        SceneParts.Primitive("Capsule", PrimitiveType.Capsule, new Vector3(2.8f, 0.75f, 0.3f), new Color(0.65f, 0.4f, 0.85f), 0.75f).AddComponent<Spin>();
+        SceneParts.Primitive("Capsule", PrimitiveType.Capsule, new Vector3(2.8f, 0.75f, 0.3f), new Color(0.65f, 0.4f, 0.85f), 0.75f).gameObject.AddComponent<Spin>();
         var board = SceneParts.Primitive("Board", PrimitiveType.Quad, new Vector3(1.9f, 0.8f, -2.5f), Color.white, 1.4f);
         board.GetComponent<MeshRenderer>()!.material.mainTexture = new CheckerTexture(64, 8, (250, 250, 245), (240, 150, 60));
     }
 
     private static void BuildUi()
     {
-        var root = UiParts.Canvas("Widgets Canvas", ReferenceResolution).transform;
+        var root = UiBuilder.Canvas("Widgets Canvas", referenceResolution: ReferenceResolution).transform;
 
         var panelArea = new Rect(24f, 20f, 600f, 324f);
-        var panel = UiParts.Panel("Panel", root, panelArea, new Color(1f, 1f, 1f, 0.94f), cornerRadius: 22f).transform;
-        UiParts.Label(UiParts.Element("Title", panel, Within(panelArea, new Rect(48f, 32f, 560f, 56f))), "Tellumo 小喇叭 · Widgets", 40f, Ink);
-        UiParts.Label(UiParts.Element("Sentence", panel, Within(panelArea, new Rect(48f, 96f, 560f, 40f))), Sentence, 30f, Ink);
-        UiParts.Label(
-            UiParts.Element("Paragraph", panel, Within(panelArea, new Rect(48f, 140f, 560f, 56f))),
+        var panel = UiBuilder.Panel(root, "Panel", panelArea, new Color(1f, 1f, 1f, 0.94f), cornerRadius: 22f).transform;
+        UiBuilder.AddText(UiBuilder.ElementAt(panel, "Title", Within(panelArea, new Rect(48f, 32f, 560f, 56f))), "Tellumo 小喇叭 · Widgets", 40f, Ink, TextAnchor.UpperLeft);
+        UiBuilder.AddText(UiBuilder.ElementAt(panel, "Sentence", Within(panelArea, new Rect(48f, 96f, 560f, 40f))), Sentence, 30f, Ink, TextAnchor.UpperLeft);
+        UiBuilder.AddText(
+            UiBuilder.ElementAt(panel, "Paragraph", Within(panelArea, new Rect(48f, 140f, 560f, 56f))),
             "小朋友，你好！This is a picture story for little ones. 一起学字母：A, B, C…",
             20f,
-            new Color(0.3f, 0.34f, 0.45f));
+            new Color(0.3f, 0.34f, 0.45f),
+            TextAnchor.UpperLeft);
         ReadAlongLine(panel, Within(panelArea, ReadAlongArea));
         ProgressBar(panel, Within(panelArea, Progress));
 
         TapButton(root);
         VolumeSlider(root, new Rect(660f, 196f, 360f, 28f));
 
-        var sticker = UiParts.Element("Sticker", root, new Rect(1104f, 24f, 80f, 80f)).AddComponent<Image>();
+        var sticker = UiBuilder.ElementAt(root, "Sticker", new Rect(1104f, 24f, 80f, 80f)).gameObject.AddComponent<Image>();
         sticker.sprite = Sprite.FromTexture(new CheckerTexture(80, 4, (255, 230, 120), (120, 200, 255)), 80, 80);
-        UiParts.Panel("Swatch", root, Swatch, SwatchColor);
+        UiBuilder.Panel(root, "Swatch", Swatch, SwatchColor);
 
         // The splash video, looping into a render texture that a raw image shows.
         var slot = new Rect(928f, 508f, 320f, 180f);
-        UiParts.Panel("Video Frame", root, new Rect(slot.x - 4f, slot.y - 4f, slot.width + 8f, slot.height + 8f), Color.white, cornerRadius: 8f);
-        var screen = UiParts.Element("Video", root, slot);
+        UiBuilder.Panel(root, "Video Frame", new Rect(slot.x - 4f, slot.y - 4f, slot.width + 8f, slot.height + 8f), Color.white, cornerRadius: 8f);
+        var screen = UiBuilder.ElementAt(root, "Video", slot).gameObject;
         var picture = new Tellumo.Engine.Media.RenderTexture(320, 180);
         screen.AddComponent<RawImage>().texture = picture;
         var player = screen.AddComponent<Tellumo.Engine.Media.VideoPlayer>();
@@ -116,7 +117,7 @@ public static class WidgetsDemo
 
     private static void ReadAlongLine(Transform parent, Rect area)
     {
-        var line = UiParts.Element("Read Along", parent, area).AddComponent<TextMeshText>();
+        var line = UiBuilder.ElementAt(parent, "Read Along", area).gameObject.AddComponent<TextMeshText>();
         line.text = ReadAlong;
         line.fontSize = 30f;
         line.color = Ink;
@@ -137,8 +138,8 @@ public static class WidgetsDemo
 
     private static void ProgressBar(Transform parent, Rect area)
     {
-        var track = UiParts.Panel("Progress", parent, area, TrackColor).transform;
-        var fill = UiParts.Stretched("Progress Fill", track).AddComponent<Image>();
+        var track = UiBuilder.Panel(parent, "Progress", area, TrackColor).transform;
+        var fill = UiBuilder.Fill(track, "Progress Fill").gameObject.AddComponent<Image>();
         fill.color = ProgressColor;
         fill.type = Image.Type.Filled;
         fill.fillMethod = Image.FillMethod.Horizontal;
@@ -149,26 +150,26 @@ public static class WidgetsDemo
 
     private static void TapButton(Transform root)
     {
-        var image = UiParts.Panel("Button", root, ButtonArea, ButtonColor, cornerRadius: ButtonArea.height / 2f);
+        var image = UiBuilder.Panel(root, "Button", ButtonArea, ButtonColor, cornerRadius: ButtonArea.height / 2f);
         var button = image.gameObject.AddComponent<Button>();
-        UiParts.Label(UiParts.Stretched("Button Label", image.transform), "点我 · Tap me", 28f, Color.white, TextAnchor.MiddleCenter);
+        UiBuilder.AddText(UiBuilder.Fill(image, "Button Label"), "点我 · Tap me", 28f, Color.white);
 
-        var status = UiParts.Label(UiParts.Element("Status", root, new Rect(660f, 124f, 420f, 40f)), "还没点 · Not tapped yet", 24f, Ink);
+        var status = UiBuilder.AddText(UiBuilder.ElementAt(root, "Status", new Rect(660f, 124f, 420f, 40f)), "还没点 · Not tapped yet", 24f, Ink, TextAnchor.UpperLeft);
         var taps = 0;
         button.onClick.AddListener(() => status.text = $"点了 {++taps} 次 · Tapped {taps} times");
     }
 
     private static void VolumeSlider(Transform root, Rect area)
     {
-        var track = UiParts.Panel("Slider", root, area, new Color(1f, 1f, 1f, 0.9f), cornerRadius: area.height / 2f);
-        var fill = UiParts.Stretched("Slider Fill", track.transform).AddComponent<Image>();
+        var track = UiBuilder.Panel(root, "Slider", area, new Color(1f, 1f, 1f, 0.9f), cornerRadius: area.height / 2f);
+        var fill = UiBuilder.Fill(track.transform, "Slider Fill").gameObject.AddComponent<Image>();
         fill.color = Color.FromBytes(60, 130, 230, 255);
         fill.cornerRadius = area.height / 2f;
         fill.raycastTarget = false;
         var slider = track.gameObject.AddComponent<Slider>();
         slider.fillRect = fill.rectTransform;
 
-        var caption = UiParts.Label(UiParts.Element("Slider Caption", root, new Rect(area.x, area.yMax + 8f, area.width, 32f)), "", 22f, Ink);
+        var caption = UiBuilder.AddText(UiBuilder.ElementAt(root, "Slider Caption", new Rect(area.x, area.yMax + 8f, area.width, 32f)), "", 22f, Ink, TextAnchor.UpperLeft);
         slider.onValueChanged.AddListener(v => caption.text = $"音量 · Volume {MathF.Round(v * 100f)}%");
         slider.value = 0.4f;
 

@@ -21,11 +21,11 @@ public sealed class DesktopToast : IToast
 
     private static void Post(string text)
     {
-        var canvas = UiParts.Canvas("Toast", SortingOrder);
+        var canvas = UiBuilder.Canvas("Toast", SortingOrder, ShellLook.ReferenceResolution);
         EngineObject.DontDestroyOnLoad(canvas.gameObject);
-        var bubble = UiParts.Card(canvas, "Bubble", new Vector2(0f, 90f), new Vector2(Math.Clamp(60f + (text.Length * 26f), 240f, 1000f), 76f), new Color(0.15f, 0.16f, 0.22f, 0.9f), new Vector2(0.5f, 0f));
+        var bubble = UiBuilder.Card(canvas, "Bubble", new Vector2(0f, 90f), new Vector2(Math.Clamp(60f + (text.Length * 26f), 240f, 1000f), 76f), new Color(0.15f, 0.16f, 0.22f, 0.9f), new Vector2(0.5f, 0f));
         bubble.raycastTarget = false;
-        UiParts.Label(bubble, "Text", text, 26f, Color.white, TextAnchor.MiddleCenter, 12f);
+        UiBuilder.Label(bubble, "Text", text, 26f, Color.white, TextAnchor.MiddleCenter, 12f);
         EngineObject.Destroy(canvas.gameObject, ShortDuration);
     }
 }

@@ -126,13 +126,13 @@ public sealed class CarouselTests : IDisposable
         Screen.SetSize(phone ? 720 : 1280, phone ? 1280 : 720);
         ResManager.Init();
         var data = new StoryData { story = [.. ResManager.storyData.story.Take(n)] };
-        var canvas = UiParts.Canvas("Canvas", 0);
-        var holder = UiParts.Element(canvas, "CellTemplate", Vector2.Zero, phone ? new Vector2(420f, 180f) : new Vector2(150f, 200f));
+        var canvas = UiBuilder.Canvas("Canvas", 0, ShellLook.ReferenceResolution);
+        var holder = UiBuilder.Element(canvas, "CellTemplate", Vector2.Zero, phone ? new Vector2(420f, 180f) : new Vector2(150f, 200f));
         holder.gameObject.SetActive(false);
         var template = holder.gameObject.AddComponent<StoryScrollViewCell>();
-        template.image = UiParts.Card(holder, "Image", Vector2.Zero, holder.sizeDelta, Color.white);
-        template.textStoryName = UiParts.Label(holder, "Title", "", 20f, Color.white);
-        var strip = UiParts.Card(canvas, "StoryScrollView", phone ? new Vector2(0f, -455f) : new Vector2(0f, -230f), phone ? new Vector2(720f, 370f) : new Vector2(1280f, 250f), new Color(1f, 1f, 1f, 0f));
+        template.image = UiBuilder.Card(holder, "Image", Vector2.Zero, holder.sizeDelta, Color.white);
+        template.textStoryName = UiBuilder.Label(holder, "Title", "", 20f, Color.white);
+        var strip = UiBuilder.Card(canvas, "StoryScrollView", phone ? new Vector2(0f, -455f) : new Vector2(0f, -230f), phone ? new Vector2(720f, 370f) : new Vector2(1280f, 250f), new Color(1f, 1f, 1f, 0f));
         ScrollViewInterface carousel = phone ? strip.gameObject.AddComponent<StoryScrollViewPhone>() : strip.gameObject.AddComponent<StoryScrollViewPad>();
         if (carousel is StoryScrollViewPhone p)
         {

@@ -76,8 +76,8 @@ public sealed class ScanPanelTests : IDisposable
 
         stage.placements.Clear();
         stage.scanPanel.Show(true);
-        var canvas = UiParts.Canvas("Buttons", 10);
-        UiParts.Backdrop(canvas, "Blocker", Color.white);
+        var canvas = UiBuilder.Canvas("Buttons", 10, ShellLook.ReferenceResolution);
+        UiBuilder.Backdrop(canvas, "Blocker", Color.white);
         stage.host.Step();
         Tap();
         Assert.Empty(stage.placements);

@@ -13,8 +13,8 @@ public sealed class EventSystemTests : IDisposable
     public void Later_sibling_on_top_takes_the_touch_and_non_targets_let_it_through()
     {
         var canvas = UiBuilder.Canvas();
-        var below = UiBuilder.ImageAt(canvas, "below", new Rect(0, 0, 200, 200));
-        var above = UiBuilder.ImageAt(canvas, "above", new Rect(100, 100, 200, 200));
+        var below = UiFixture.ImageAt(canvas, "below", new Rect(0, 0, 200, 200));
+        var above = UiFixture.ImageAt(canvas, "above", new Rect(100, 100, 200, 200));
         Record(below.gameObject, EventTriggerType.PointerDown);
         Record(above.gameObject, EventTriggerType.PointerDown);
 
@@ -31,8 +31,8 @@ public sealed class EventSystemTests : IDisposable
     {
         var front = UiBuilder.Canvas(sortingOrder: 5, name: "front");
         var back = UiBuilder.Canvas(sortingOrder: 0, name: "back");
-        var onFront = UiBuilder.ImageAt(front, "onFront", new Rect(0, 0, 100, 100));
-        var onBack = UiBuilder.ImageAt(back, "onBack", new Rect(0, 0, 100, 100));
+        var onFront = UiFixture.ImageAt(front, "onFront", new Rect(0, 0, 100, 100));
+        var onBack = UiFixture.ImageAt(back, "onBack", new Rect(0, 0, 100, 100));
         host.Step();
 
         Assert.Same(onFront.gameObject, EventSystem.RaycastTopmost(new Vector2(50, 50)));
@@ -48,8 +48,8 @@ public sealed class EventSystemTests : IDisposable
     public void Events_go_up_to_the_nearest_parent_that_takes_them()
     {
         var canvas = UiBuilder.Canvas();
-        var panel = UiBuilder.ImageAt(canvas, "panel", new Rect(0, 0, 400, 400));
-        var picture = UiBuilder.ImageAt(panel, "picture", new Rect(10, 10, 50, 50));
+        var panel = UiFixture.ImageAt(canvas, "panel", new Rect(0, 0, 400, 400));
+        var picture = UiFixture.ImageAt(panel, "picture", new Rect(10, 10, 50, 50));
         Record(panel.gameObject, EventTriggerType.PointerDown);
 
         Tap(0, new Vector2(20, 20));
@@ -65,7 +65,7 @@ public sealed class EventSystemTests : IDisposable
     public void Pointer_over_test_is_per_finger_and_holds_through_the_lifting_frame()
     {
         var canvas = UiBuilder.Canvas();
-        UiBuilder.ImageAt(canvas, "button", new Rect(0, 0, 100, 100));
+        UiFixture.ImageAt(canvas, "button", new Rect(0, 0, 100, 100));
 
         host.input.TouchDown(0, new Vector2(50, 50));
         host.input.TouchDown(1, new Vector2(500, 500));
@@ -87,7 +87,7 @@ public sealed class EventSystemTests : IDisposable
     public void Drag_begins_past_the_threshold_and_reports_pixel_deltas()
     {
         var canvas = UiBuilder.Canvas();
-        var strip = UiBuilder.ImageAt(canvas, "strip", new Rect(0, 0, 1280, 300));
+        var strip = UiFixture.ImageAt(canvas, "strip", new Rect(0, 0, 1280, 300));
         var deltas = new List<Vector2>();
         Record(strip.gameObject, EventTriggerType.BeginDrag, EventTriggerType.EndDrag, EventTriggerType.PointerClick);
         EventHelperLike(strip.gameObject, EventTriggerType.Drag, d => deltas.Add(d.delta));
@@ -115,8 +115,8 @@ public sealed class EventSystemTests : IDisposable
     public void Click_needs_down_and_up_on_the_same_interactable_button()
     {
         var canvas = UiBuilder.Canvas();
-        var image = UiBuilder.ImageAt(canvas, "button", new Rect(0, 0, 100, 100));
-        UiBuilder.ImageAt(canvas, "elsewhere", new Rect(200, 0, 100, 100));
+        var image = UiFixture.ImageAt(canvas, "button", new Rect(0, 0, 100, 100));
+        UiFixture.ImageAt(canvas, "elsewhere", new Rect(200, 0, 100, 100));
         var button = image.gameObject.AddComponent<Button>();
         var clicks = 0;
         button.onClick.AddListener(() => clicks++);
@@ -150,8 +150,8 @@ public sealed class EventSystemTests : IDisposable
     public void Dragging_a_parent_list_cancels_the_click_of_the_button_it_started_on()
     {
         var canvas = UiBuilder.Canvas();
-        var list = UiBuilder.ImageAt(canvas, "list", new Rect(0, 0, 1280, 300));
-        var cell = UiBuilder.ImageAt(list, "cell", new Rect(0, 0, 200, 200));
+        var list = UiFixture.ImageAt(canvas, "list", new Rect(0, 0, 1280, 300));
+        var cell = UiFixture.ImageAt(list, "cell", new Rect(0, 0, 200, 200));
         var clicks = 0;
         cell.gameObject.AddComponent<Button>().onClick.AddListener(() => clicks++);
         Record(list.gameObject, EventTriggerType.BeginDrag, EventTriggerType.EndDrag);

@@ -23,8 +23,8 @@ public sealed class ImageGeometryTests
     {
         var quad = ImageGeometry.Filled(Area, FullUv, method, origin, amount);
 
-        UiBuilder.AssertRect(position, quad.position, 0.0001f);
-        UiBuilder.AssertRect(uv, quad.uv, 0.0001f);
+        UiFixture.AssertRect(position, quad.position, 0.0001f);
+        UiFixture.AssertRect(uv, quad.uv, 0.0001f);
         Assert.Equal(amount == 0f, quad.isEmpty);
     }
 
@@ -35,6 +35,6 @@ public sealed class ImageGeometryTests
 
         var quad = ImageGeometry.Filled(Area, sprite.uvRect, Image.FillMethod.Horizontal, (int)Image.OriginHorizontal.Right, 0.5f);
 
-        UiBuilder.AssertRect(new Rect(0.5f, 0, 0.25f, 1), quad.uv, 0.0001f);
+        UiFixture.AssertRect(new Rect(0.5f, 0, 0.25f, 1), quad.uv, 0.0001f);
     }
 }

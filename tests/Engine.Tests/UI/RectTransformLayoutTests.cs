@@ -26,7 +26,7 @@ public sealed class RectTransformLayoutTests : IDisposable
         var canvas = UiBuilder.Canvas();
         var rect = UiBuilder.Element(canvas, because, anchorMin, anchorMax, pivot, position, size);
 
-        UiBuilder.AssertRect(expected, rect.screenRect);
+        UiFixture.AssertRect(expected, rect.screenRect);
         Assert.Equal(position, rect.anchoredPosition);
     }
 
@@ -39,12 +39,12 @@ public sealed class RectTransformLayoutTests : IDisposable
         rect.offsetMin = new Vector2(10, 20);
         rect.offsetMax = new Vector2(-30, -40);
 
-        UiBuilder.AssertRect(new Rect(10, 20, 1240, 660), rect.screenRect);
+        UiFixture.AssertRect(new Rect(10, 20, 1240, 660), rect.screenRect);
         Assert.Equal(new Vector2(-40, -60), rect.sizeDelta);
         Assert.Equal(new Vector2(-10, -10), rect.anchoredPosition);
         Assert.Equal(new Vector2(10, 20), rect.offsetMin);
         Assert.Equal(new Vector2(-30, -40), rect.offsetMax);
-        UiBuilder.AssertRect(new Rect(-620, -330, 1240, 660), rect.rect);
+        UiFixture.AssertRect(new Rect(-620, -330, 1240, 660), rect.rect);
     }
 
     [Theory]
@@ -75,7 +75,7 @@ public sealed class RectTransformLayoutTests : IDisposable
         canvas.gameObject.AddComponent<CanvasScaler>().referenceResolution = new Vector2(800, 600);
         var corner = UiBuilder.Element(canvas, "corner", Vector2.One, Vector2.One, Vector2.One, new(-10, -10), new(100, 100));
 
-        UiBuilder.AssertRect(new Rect(1380, 980, 200, 200), corner.screenRect);
+        UiFixture.AssertRect(new Rect(1380, 980, 200, 200), corner.screenRect);
     }
 
     [Fact]
@@ -86,7 +86,7 @@ public sealed class RectTransformLayoutTests : IDisposable
 
         Screen.SetSize(1920, 1080);
 
-        UiBuilder.AssertRect(new Rect(1810, 1010, 100, 50), corner.screenRect);
+        UiFixture.AssertRect(new Rect(1810, 1010, 100, 50), corner.screenRect);
         Assert.Equal(new Vector2(-10, -20), corner.anchoredPosition);
     }
 
@@ -97,10 +97,10 @@ public sealed class RectTransformLayoutTests : IDisposable
         var panel = UiBuilder.Element(canvas, "panel", Vector2.Zero, Vector2.Zero, Vector2.Zero, new(100, 100), new(400, 200));
         var child = UiBuilder.Element(panel, "child", Vector2.One, Vector2.One, Vector2.One, Vector2.Zero, new(50, 50));
 
-        UiBuilder.AssertRect(new Rect(450, 250, 50, 50), child.screenRect);
+        UiFixture.AssertRect(new Rect(450, 250, 50, 50), child.screenRect);
 
         panel.transform.localScale = new Vector3(2, 2, 1);
-        UiBuilder.AssertRect(new Rect(800, 400, 100, 100), child.screenRect);
+        UiFixture.AssertRect(new Rect(800, 400, 100, 100), child.screenRect);
 
         child.transform.localPosition += new Vector3(-100, 0, 0);
         Assert.Equal(new Vector2(-100, 0), child.anchoredPosition);
@@ -115,7 +115,7 @@ public sealed class RectTransformLayoutTests : IDisposable
         rect.anchorMin = rect.anchorMax = Vector2.Zero;
 
         Assert.Equal(new Vector2(10, 10), rect.anchoredPosition);
-        UiBuilder.AssertRect(new Rect(0, 0, 20, 20), rect.screenRect);
+        UiFixture.AssertRect(new Rect(0, 0, 20, 20), rect.screenRect);
     }
 
     [Fact]

@@ -83,7 +83,7 @@ public sealed class WorldSpaceCanvasTests : IDisposable
     {
         canvas.sortingOrder = 10;
         var screen = UiBuilder.Canvas(sortingOrder: 0, name: "Screen");
-        var cover = UiBuilder.ImageAt(screen, "Cover", new Rect(0f, 0f, 1280f, 720f));
+        var cover = UiFixture.ImageAt(screen, "Cover", new Rect(0f, 0f, 1280f, 720f));
         host.Step();
 
         var drawn = new List<Graphic>();
