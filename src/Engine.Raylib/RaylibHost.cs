@@ -56,7 +56,7 @@ public sealed class RaylibHost : EngineHost
         text = new TextRenderer(Path.Combine(Resources.root, "Fonts"));
         ui = new UIRenderer(textures, text);
         audio = new AudioOutput();
-        InstallDrawing(new RaylibFontMetrics(text), Render);
+        InstallDrawing(text.metrics, Render);
     }
 
     public TextRenderer text { get; }

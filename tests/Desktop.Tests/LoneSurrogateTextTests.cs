@@ -46,7 +46,7 @@ public sealed class LoneSurrogateTextTests : IDisposable
         {
             using var drawing = new TextRenderer(Path.Combine(DesktopProgram.folder, "content", "builtin", "Fonts"));
             BeginDrawing();
-            drawing.Draw("hi" + '\ud83d' + " 你好" + '\ude00', System.Numerics.Vector2.Zero, 20f, Tellumo.Engine.Color.white);
+            drawing.Draw("hi" + '\ud83d' + " 你好" + '\ude00', new Tellumo.Engine.Rect(0f, 0f, 64f, 64f), 20f, Tellumo.Engine.Color.white);
             drawing.DrawGlyph('\ud83d', System.Numerics.Vector2.Zero, 26f, 20f, Raylib_cs.Color.White);
             EndDrawing();
         }

@@ -59,6 +59,6 @@ public static class ArDemo
         var size = new Vector2(Screen.width * 0.7f, 76f);
         var corner = new Vector2((Screen.width - size.X) / 2f, Screen.height - size.Y - 40f);
         Shapes.FillRectangle(corner, size, new Color(0.13f, 0.16f, 0.32f, 0.72f));
-        text.Draw(hint, corner + new Vector2(0f, 20f), 30f, Color.white, size.X, TextAlign.Center);
+        text.Draw(hint, new Rect(corner.X, corner.Y + 20f, size.X, size.Y - 20f), 30f, Color.white, HorizontalAlignment.Center);
     }
 }

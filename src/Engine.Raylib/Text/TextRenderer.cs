@@ -19,11 +19,9 @@ public sealed class TextRenderer : IDisposable
 
     private readonly GlyphFont latin;
     private readonly GlyphFont cjk;
-    private readonly List<TextLine> lines = [];
+    private readonly List<PlacedGlyph> glyphs = [];
     private readonly Func<int, bool> inCjk;
     private readonly Func<int, bool> inLatin;
-    private readonly Func<int, float> measure;
-    private float measureSize;
 
     public TextRenderer(string fontFolder)
     {
@@ -31,36 +29,26 @@ public sealed class TextRenderer : IDisposable
         cjk = new GlyphFont(Path.Combine(fontFolder, "DroidSansFallbackFull.ttf"), "，。！？、：；“”《》（）".Select(c => (int)c));
         inCjk = c => FontChoice.IsCjk(c) && cjk.advances.Has(c);
         inLatin = c => !FontChoice.IsCjk(c) && latin.advances.Has(c);
-        measure = c => Advance(c, measureSize);
+        metrics = new RaylibFontMetrics(this);
     }
 
+    /// <summary>The measurements of these fonts, for laying text out as it is drawn.</summary>
+    public IFontMetrics metrics { get; }
+
     /// <summary>
-    /// Draws <paramref name="text"/> with its first line's top left at <paramref name="position"/>. With a wrapping
-    /// width the lines wrap and align inside that width; without, they align about the position's x.
+    /// Draws <paramref name="text"/> from the top of <paramref name="area"/> (window pixels), laid out as UI
+    /// text is: wrapped inside the area's width and aligned within it.
     /// </summary>
-    public void Draw(string text, Vector2 position, float size, Color color, float wrapWidth = 0f, TextAlign align = TextAlign.Left)
+    public void Draw(string text, Rect area, float size, Color color, HorizontalAlignment alignment = HorizontalAlignment.Left)
     {
-        text = Repaired(text);
-        Layout(text, size, wrapWidth);
+        Lay(text, area, size, alignment, wrap: true);
         var tint = ColorConversion.ToRaylib(color);
-        var top = position.Y;
-        foreach (var line in lines)
+        foreach (var glyph in glyphs)
         {
-            var x = position.X + TextLayout.LineX(align, wrapWidth, line.width);
-            var end = line.start + line.length;
-            for (var i = line.start; i < end; i++)
+            if (glyph.isVisible)
             {
-                var c = char.ConvertToUtf32(text, i);
-                if (char.IsSurrogatePair(text, i))
-                {
-                    i++;
-                }
-
-                DrawGlyph(c, new Vector2(x, top), size * LineSpacing, size, tint);
-                x += Advance(c, size);
+                DrawGlyph(glyph.character, new Vector2(glyph.cell.xMin, -glyph.cell.yMax), glyph.cell.height, size, tint);
             }
-
-            top += size * LineSpacing;
         }
     }
 
@@ -86,17 +74,20 @@ public sealed class TextRenderer : IDisposable
         DrawTextCodepoint(atlas.font, drawn, position, drawSize, tint);
     }
 
-    /// <summary>The size of the text block <see cref="Draw"/> would draw.</summary>
+    /// <summary>The size of the text block <see cref="Draw"/> would draw, wrapped at <paramref name="wrapWidth"/> if one is given.</summary>
     public Vector2 Measure(string text, float size, float wrapWidth = 0f)
     {
-        Layout(Repaired(text), size, wrapWidth);
+        var lineCount = Lay(text, new Rect(0f, 0f, wrapWidth, 0f), size, HorizontalAlignment.Left, wrap: wrapWidth > 0f);
         var width = 0f;
-        foreach (var line in lines)
+        foreach (var glyph in glyphs)
         {
-            width = Math.Max(width, line.width);
+            if (glyph.isVisible)
+            {
+                width = Math.Max(width, glyph.cell.xMax);
+            }
         }
 
-        return new Vector2(width, lines.Count * size * LineSpacing);
+        return new Vector2(width, lineCount * size * LineSpacing);
     }
 
     /// <summary>How far the pen moves after a character at pixel size <paramref name="size"/>.</summary>
@@ -144,34 +135,13 @@ public sealed class TextRenderer : IDisposable
         return inLatin(codepoint) ? (latin, codepoint) : (latin, Missing);
     }
 
-    /// <summary>The text with each half of a surrogate pair that stands alone replaced by U+FFFD, every index kept.</summary>
-    private static string Repaired(string text)
-    {
-        if (text.AsSpan().IndexOfAnyInRange('\uD800', '\uDFFF') < 0)
-        {
-            return text;
-        }
-
-        var chars = text.ToCharArray();
-        for (var i = 0; i < chars.Length; i++)
-        {
-            if (char.IsHighSurrogate(chars[i]) && i + 1 < chars.Length && char.IsLowSurrogate(chars[i + 1]))
-            {
-                i++;
-            }
-            else if (char.IsSurrogate(chars[i]))
-            {
-                chars[i] = (char)Rune.ReplacementChar.Value;
-            }
-        }
-
-        return new string(chars);
-    }
-
-    private void Layout(string text, float size, float wrapWidth)
+    /// <summary>Lays text out into <see cref="glyphs"/> from the top of a window area, and returns the line count.</summary>
+    private int Lay(string text, Rect area, float size, HorizontalAlignment alignment, bool wrap)
     {
         Require(text);
-        measureSize = size;
-        TextLayout.Wrap(text, wrapWidth, measure, lines);
+
+        // The layout's y axis points up: lay out below y = -top and turn the cells back over when drawing.
+        var style = new TextStyle("", size, 1f, alignment, VerticalAlignment.Top, wrap);
+        return TextLayout.Lay(text, style, new Rect(area.x, -area.yMax, area.width, area.height), metrics, glyphs);
     }
 }
