@@ -61,7 +61,7 @@ else if (options.demo == "ar")
 }
 else
 {
-    var startErrors = ShellStartup.Start(shell, new ScriptScreenshots().Request);
+    var startErrors = ShellStartup.Start(shell, new ScriptScreenshots(host).Request);
     if (startErrors.Count > 0)
     {
         Console.Error.WriteLine(string.Join(Environment.NewLine, startErrors));

@@ -1,4 +1,3 @@
-using Tellumo.Engine;
 using Tellumo.Engine.Raylib;
 
 namespace Tellumo.Desktop.Shell;
@@ -8,19 +7,15 @@ public sealed class ScriptScreenshots
 {
     private readonly Queue<string> pending = new();
 
-    /// <summary>Wraps the host's drawing, so call it after the host is created.</summary>
-    public ScriptScreenshots()
-    {
-        var draw = EngineLoop.render;
-        EngineLoop.render = () =>
-        {
-            draw?.Invoke();
-            while (pending.TryDequeue(out var path))
-            {
-                Screenshot.Save(path);
-            }
-        };
-    }
+    public ScriptScreenshots(RaylibHost host) => host.drawOverlay += SavePending;
 
     public void Request(string path) => pending.Enqueue(path);
+
+    private void SavePending()
+    {
+        while (pending.TryDequeue(out var path))
+        {
+            Screenshot.Save(path);
+        }
+    }
 }
