@@ -1,10 +1,11 @@
 namespace Tellumo.Engine;
 
 /// <summary>
-/// What the window host and the headless host share. While a host lives it owns the engine's
-/// process-wide hooks: the font metrics layout measures with, the frame's drawing, and whether videos
-/// decode their pictures. Disposing it puts them back to the headless defaults, so a window run leaves
-/// nothing behind for a later headless one.
+/// What the hosts share: the window host runs <see cref="EngineLoop"/> frames on real frame times and
+/// draws them, <see cref="HeadlessHost"/> steps them on a manual clock. While a host lives it owns the
+/// engine's process-wide hooks: the font metrics layout measures with, the frame's drawing, and whether
+/// videos decode their pictures. Disposing it puts them back to the headless defaults, so a window run
+/// leaves nothing behind for a later headless one.
 /// </summary>
 public abstract class EngineHost : IDisposable
 {
