@@ -1,4 +1,4 @@
-using Tellumo.ContentServer.Packing;
+using Tellumo.Content.Packages;
 using Tellumo.ContentServer.Publishing;
 
 namespace Tellumo.ContentServer.Commands;

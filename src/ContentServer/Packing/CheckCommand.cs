@@ -1,3 +1,5 @@
+using Tellumo.Content.Packages;
+
 namespace Tellumo.ContentServer.Packing;
 
 /// <summary>`check PATH...`: checks story source folders or package files and prints a report; 1 when any has errors.</summary>

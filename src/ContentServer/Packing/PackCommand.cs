@@ -1,3 +1,5 @@
+using Tellumo.Content.Packages;
+
 namespace Tellumo.ContentServer.Packing;
 
 /// <summary>

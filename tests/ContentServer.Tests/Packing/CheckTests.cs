@@ -1,3 +1,4 @@
+using Tellumo.Content.Packages;
 using Tellumo.ContentServer.Packing;
 
 namespace Tellumo.ContentServer.Tests.Packing;

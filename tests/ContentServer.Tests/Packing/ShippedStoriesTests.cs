@@ -1,5 +1,5 @@
 using System.Text.Json;
-using Tellumo.ContentServer.Packing;
+using Tellumo.Content.Packages;
 using Tellumo.Engine;
 using Tellumo.Testing;
 using Velmora;

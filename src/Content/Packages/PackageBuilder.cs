@@ -1,6 +1,6 @@
 using System.IO.Compression;
 
-namespace Tellumo.ContentServer.Packing;
+namespace Tellumo.Content.Packages;
 
 /// <summary>
 /// Writes a story's entries as a package zip, byte for byte the same for the same sources: entries in

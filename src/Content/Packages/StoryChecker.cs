@@ -1,7 +1,7 @@
 using System.Text.Json;
 using Tellumo.Engine;
 
-namespace Tellumo.ContentServer.Packing;
+namespace Tellumo.Content.Packages;
 
 /// <summary>
 /// Checks a story beyond what loading checks: every clip event reaches a method of a component on the

@@ -31,7 +31,7 @@ public static class CatalogueXml
         [.. "&<>\"", .. Enumerable.Range(0, 0x20).Select(c => (char)c), '\uFFFE', '\uFFFF']);
 
     /// <summary>Outside input: no DTD, no external entities, no resolver.</summary>
-    internal static readonly XmlReaderSettings ReaderSettings = new()
+    public static readonly XmlReaderSettings ReaderSettings = new()
     {
         DtdProcessing = DtdProcessing.Prohibit,
         XmlResolver = null,
@@ -41,7 +41,7 @@ public static class CatalogueXml
     };
 
     /// <summary>For rewriting a loaded document: the same layout <see cref="Write"/> gives.</summary>
-    internal static readonly XmlWriterSettings WriterSettings = new()
+    public static readonly XmlWriterSettings WriterSettings = new()
     {
         Encoding = Utf8WithoutMark,
         Indent = true,
