@@ -38,7 +38,7 @@ public sealed class SampleStoryTests : IDisposable
     [Fact]
     public void PackedSampleLoadsAndPlaysItsStory()
     {
-        Assert.Equal(0, PackCommand.Run([Path.GetDirectoryName(folder.story)!, folder.output]));
+        Assert.Equal(0, PackCommand.Run(Path.GetDirectoryName(folder.story)!, folder.output, TextWriter.Null, TextWriter.Null));
         var package = StoryPackage.LoadFromFile(Path.Combine(folder.output, "Sample"));
         Assert.NotNull(package);
         var wood = Assert.IsType<Tellumo.Engine.Media.Texture2D>(package.GetAsset("Wood.png"));
@@ -80,7 +80,7 @@ public sealed class SampleStoryTests : IDisposable
     [Fact]
     public void AsyncLoadCompletesOnTheMainThread()
     {
-        Assert.Equal(0, PackCommand.Run([Path.GetDirectoryName(folder.story)!, folder.output]));
+        Assert.Equal(0, PackCommand.Run(Path.GetDirectoryName(folder.story)!, folder.output, TextWriter.Null, TextWriter.Null));
         var operation = StoryPackage.LoadFromFileAsync(Path.Combine(folder.output, "Sample"));
         host.RunUntilRealTime(() => operation.isDone, "the package read on its worker thread");
 
@@ -91,14 +91,14 @@ public sealed class SampleStoryTests : IDisposable
     [Fact]
     public void PackIsDeterministic()
     {
-        Assert.Equal(0, PackCommand.Run([Path.GetDirectoryName(folder.story)!, folder.output]));
+        Assert.Equal(0, PackCommand.Run(Path.GetDirectoryName(folder.story)!, folder.output, TextWriter.Null, TextWriter.Null));
         var first = File.ReadAllBytes(Path.Combine(folder.output, "Sample"));
         foreach (var file in Directory.EnumerateFiles(folder.story, "*", SearchOption.AllDirectories))
         {
             File.SetLastWriteTimeUtc(file, new DateTime(2020, 1, 1, 0, 0, 0, DateTimeKind.Utc));
         }
 
-        Assert.Equal(0, PackCommand.Run([Path.GetDirectoryName(folder.story)!, folder.output]));
+        Assert.Equal(0, PackCommand.Run(Path.GetDirectoryName(folder.story)!, folder.output, TextWriter.Null, TextWriter.Null));
         Assert.Equal(first, File.ReadAllBytes(Path.Combine(folder.output, "Sample")));
     }
 

@@ -1,0 +1,16 @@
+using System.Text.Json;
+using Tellumo.Authoring.Stories;
+
+namespace Tellumo.Authoring.Tests.Stories;
+
+public sealed class StoryAuthorsTests
+{
+    [Fact]
+    public void EveryConfiguredStoryHasItsOwnAuthorAndNoneIsFoundTwice()
+    {
+        using var config = JsonDocument.Parse(File.ReadAllText(Path.Combine(Repository.Builtin, "storycfg.json")));
+        var configured = config.RootElement.GetProperty("story").EnumerateArray().Select(story => story.GetProperty("filename").GetString()!).ToArray();
+
+        Assert.Equal(configured.Order(StringComparer.Ordinal), StoryAuthors.All.Select(author => author.Name));
+    }
+}
