@@ -1,6 +1,5 @@
 using Tellumo.Authoring.Art;
 using static Tellumo.Authoring.Art.Figures;
-using static Tellumo.Authoring.Art.Palette;
 
 namespace Tellumo.Authoring.Stories.Giant;
 
