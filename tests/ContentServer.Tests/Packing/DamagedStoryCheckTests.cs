@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.Text;
+using Tellumo.Content.Packages;
 using Tellumo.ContentServer.Packing;
 
 namespace Tellumo.ContentServer.Tests.Packing;
@@ -20,7 +21,7 @@ public sealed class DamagedStoryCheckTests : IDisposable
         var report = StoryChecker.Check(folder.story);
 
         Assert.Contains("templates/Sample.json: a text or key holds half of a surrogate pair", Assert.Single(report.errors));
-        Assert.Equal(1, CheckCommand.Run([folder.story]));
+        Assert.Equal(1, CheckCommand.Run(folder.story, TextWriter.Null));
     }
 
     [Fact]
@@ -50,7 +51,7 @@ public sealed class DamagedStoryCheckTests : IDisposable
     [Fact]
     public void APackageWithADamagedEntryIsReported()
     {
-        Assert.Equal(0, PackCommand.Run([Path.GetDirectoryName(folder.story)!, folder.output]));
+        Assert.Equal(0, PackCommand.Run(Path.GetDirectoryName(folder.story)!, folder.output, TextWriter.Null, TextWriter.Null));
         var package = Path.Combine(folder.output, "Sample");
         var bytes = File.ReadAllBytes(package);
         var name = Encoding.ASCII.GetBytes("templates/Sample.json");
@@ -74,6 +75,6 @@ public sealed class DamagedStoryCheckTests : IDisposable
         var report = StoryChecker.Check(package);
 
         Assert.Contains("entry 'templates/Sample.json' is damaged: its CRC-32 is", Assert.Single(report.errors));
-        Assert.Equal(1, CheckCommand.Run([package]));
+        Assert.Equal(1, CheckCommand.Run(package, TextWriter.Null));
     }
 }
