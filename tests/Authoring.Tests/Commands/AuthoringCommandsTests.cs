@@ -1,4 +1,5 @@
 using Tellumo.Authoring.Commands;
+using Tellumo.Testing;
 
 namespace Tellumo.Authoring.Tests.Commands;
 
@@ -56,16 +57,18 @@ public sealed class AuthoringCommandsTests : IDisposable
     [Fact]
     public async Task StoryArtPaintsExactlyTheCommittedPicturesVideosIconsAndSounds()
     {
-        File.Copy(Path.Combine(Repository.Builtin, "storycfg.json"), Path.Combine(folder, "storycfg.json"));
+        File.Copy(Path.Combine(Builtin, "storycfg.json"), Path.Combine(folder, "storycfg.json"));
 
         Assert.Equal(0, await Run("story-art", "--builtin", folder));
 
         var written = Directory.GetFiles(folder, "*", SearchOption.AllDirectories).Select(file => Path.GetRelativePath(folder, file)).Where(path => path != "storycfg.json").ToArray();
         Assert.NotEmpty(written);
         Assert.All(written, path => Assert.True(
-            File.ReadAllBytes(Path.Combine(folder, path)).AsSpan().SequenceEqual(File.ReadAllBytes(Path.Combine(Repository.Builtin, path))),
+            File.ReadAllBytes(Path.Combine(folder, path)).AsSpan().SequenceEqual(File.ReadAllBytes(Path.Combine(Builtin, path))),
             $"{path} differs from content/builtin"));
     }
 
     private Task<int> Run(params string[] args) => AuthoringCommands.RunAsync(args, output, error);
+
+    private static string Builtin => Path.Combine(Repository.Root, "content", "builtin");
 }

@@ -1,6 +1,6 @@
 using Tellumo.ContentServer.Embedding;
-using Tellumo.ContentServer.Tests.Packing;
 using Tellumo.Testing;
+using Tellumo.Testing.Stories;
 
 namespace Tellumo.ContentServer.Tests.Embedding;
 

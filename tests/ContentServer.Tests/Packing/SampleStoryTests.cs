@@ -1,6 +1,7 @@
 using Tellumo.ContentServer.Packing;
 using Tellumo.Engine;
 using Tellumo.Testing;
+using Tellumo.Testing.Stories;
 
 namespace Tellumo.ContentServer.Tests.Packing;
 
@@ -8,10 +9,6 @@ public sealed class SampleStoryTests : IDisposable
 {
     private readonly HeadlessHost host = new();
     private readonly StoryFolder folder = new();
-
-    internal static string SampleFolder { get; } = Path.Combine(RepositoryRoot(), "tests", "ContentServer.Tests", "Packing", "Fixtures", "Sample");
-
-    internal static void RegisterStoryComponents() => ComponentRegistry.Register<SampleStep>();
 
     public void Dispose()
     {
@@ -25,7 +22,7 @@ public sealed class SampleStoryTests : IDisposable
         var media = new Dictionary<string, byte[]> { ["Wood.png"] = SampleMedia.WoodPng(), ["Hello.wav"] = SampleMedia.ToneWav() };
         foreach (var (name, bytes) in media)
         {
-            var file = Path.Combine(SampleFolder, "assets", name);
+            var file = Path.Combine(StoryFolder.SampleFolder, "assets", name);
             if (Environment.GetEnvironmentVariable("TELLUMO_WRITE_SAMPLE_MEDIA") == "1")
             {
                 File.WriteAllBytes(file, bytes);
@@ -100,18 +97,5 @@ public sealed class SampleStoryTests : IDisposable
 
         Assert.Equal(0, PackCommand.Run(Path.GetDirectoryName(folder.story)!, folder.output, TextWriter.Null, TextWriter.Null));
         Assert.Equal(first, File.ReadAllBytes(Path.Combine(folder.output, "Sample")));
-    }
-
-    internal static string RepositoryRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            if (File.Exists(Path.Combine(dir.FullName, "Tellumo.slnx")))
-            {
-                return dir.FullName;
-            }
-        }
-
-        throw new DirectoryNotFoundException("Tellumo.slnx not found above the test binaries.");
     }
 }

@@ -71,5 +71,5 @@ public sealed class ShippedStoriesTests : IDisposable
         Assert.False(EngineObject.IsAlive(model));
     }
 
-    private static string StoriesFolder => Path.Combine(SampleStoryTests.RepositoryRoot(), "content", "stories");
+    private static string StoriesFolder => Path.Combine(Repository.Root, "content", "stories");
 }

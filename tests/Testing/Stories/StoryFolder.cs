@@ -1,13 +1,18 @@
-namespace Tellumo.ContentServer.Tests.Packing;
+using Tellumo.Engine;
+
+namespace Tellumo.Testing.Stories;
 
 /// <summary>A temporary stories folder holding a copy of the sample story, for tests that change or pack it.</summary>
-internal sealed class StoryFolder : IDisposable
+public sealed class StoryFolder : IDisposable
 {
     public StoryFolder()
     {
-        SampleStoryTests.RegisterStoryComponents();
-        CopyDirectory(SampleStoryTests.SampleFolder, story);
+        ComponentRegistry.Register<SampleStep>();
+        CopyDirectory(SampleFolder, story);
     }
+
+    /// <summary>The committed sample story: a door to tap, a lamp, clips with events, a picture and a sound.</summary>
+    public static string SampleFolder { get; } = Path.Combine(Repository.Root, "tests", "Testing", "Stories", "Sample");
 
     public string root { get; } = Directory.CreateTempSubdirectory("tellumo-stories-").FullName;
 

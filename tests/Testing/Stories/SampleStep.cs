@@ -1,6 +1,6 @@
 using Tellumo.Engine;
 
-namespace Tellumo.ContentServer.Tests.Packing;
+namespace Tellumo.Testing.Stories;
 
 /// <summary>The sample story's step component: records the clip events it receives and raises "Next" when its door is tapped.</summary>
 [SetsAnimatorParameter("Next")]

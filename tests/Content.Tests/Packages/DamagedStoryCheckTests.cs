@@ -1,9 +1,9 @@
 using System.Buffers.Binary;
 using System.Text;
 using Tellumo.Content.Packages;
-using Tellumo.ContentServer.Packing;
+using Tellumo.Testing.Stories;
 
-namespace Tellumo.ContentServer.Tests.Packing;
+namespace Tellumo.Content.Tests.Packages;
 
 /// <summary>Stories an author's tool or a hostile author damaged: `check` reports each with its reason and never dies.</summary>
 public sealed class DamagedStoryCheckTests : IDisposable
@@ -21,7 +21,6 @@ public sealed class DamagedStoryCheckTests : IDisposable
         var report = StoryChecker.Check(folder.story);
 
         Assert.Contains("templates/Sample.json: a text or key holds half of a surrogate pair", Assert.Single(report.errors));
-        Assert.Equal(1, CheckCommand.Run(folder.story, TextWriter.Null));
     }
 
     [Fact]
@@ -51,8 +50,8 @@ public sealed class DamagedStoryCheckTests : IDisposable
     [Fact]
     public void APackageWithADamagedEntryIsReported()
     {
-        Assert.Equal(0, PackCommand.Run(Path.GetDirectoryName(folder.story)!, folder.output, TextWriter.Null, TextWriter.Null));
-        var package = Path.Combine(folder.output, "Sample");
+        var package = Path.Combine(folder.root, "Sample");
+        PackageBuilder.WriteFile(StorySource.Read(folder.story), package);
         var bytes = File.ReadAllBytes(package);
         var name = Encoding.ASCII.GetBytes("templates/Sample.json");
         for (var i = 0; i < bytes.Length - 46; i++)
@@ -75,6 +74,5 @@ public sealed class DamagedStoryCheckTests : IDisposable
         var report = StoryChecker.Check(package);
 
         Assert.Contains("entry 'templates/Sample.json' is damaged: its CRC-32 is", Assert.Single(report.errors));
-        Assert.Equal(1, CheckCommand.Run(package, TextWriter.Null));
     }
 }

@@ -1,10 +1,9 @@
-namespace Tellumo.Authoring.Tests;
+namespace Tellumo.Testing;
 
-internal static class Repository
+/// <summary>The repository the tests run from, for the committed content they compare with.</summary>
+public static class Repository
 {
     public static string Root { get; } = FindRoot();
-
-    public static string Builtin => Path.Combine(Root, "content", "builtin");
 
     private static string FindRoot()
     {
@@ -16,6 +15,6 @@ internal static class Repository
             }
         }
 
-        throw new InvalidOperationException("Tellumo.slnx not found above " + AppContext.BaseDirectory);
+        throw new DirectoryNotFoundException("Tellumo.slnx not found above the test binaries.");
     }
 }

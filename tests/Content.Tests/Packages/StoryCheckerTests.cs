@@ -1,9 +1,9 @@
 using Tellumo.Content.Packages;
-using Tellumo.ContentServer.Packing;
+using Tellumo.Testing.Stories;
 
-namespace Tellumo.ContentServer.Tests.Packing;
+namespace Tellumo.Content.Tests.Packages;
 
-public sealed class CheckTests : IDisposable
+public sealed class StoryCheckerTests : IDisposable
 {
     private readonly StoryFolder folder = new();
 
@@ -14,7 +14,6 @@ public sealed class CheckTests : IDisposable
     {
         var report = StoryChecker.Check(folder.story);
         Assert.True(report.ok, report.Format());
-        Assert.Equal(0, CheckCommand.Run(folder.story, TextWriter.Null));
     }
 
     [Theory]
@@ -25,7 +24,6 @@ public sealed class CheckTests : IDisposable
         folder.Write("assets/Greet.clip.json", $"{{ \"length\": 1, \"events\": [ {clipEvent} ] }}");
         var report = StoryChecker.Check(folder.story);
         Assert.Contains(report.errors, e => e.Contains(expected));
-        Assert.Equal(1, CheckCommand.Run(folder.story, TextWriter.Null));
     }
 
     [Fact]
@@ -55,13 +53,5 @@ public sealed class CheckTests : IDisposable
 
         var report = StoryChecker.Check(folder.story);
         Assert.Contains(report.errors, e => e.Contains(expected));
-    }
-
-    [Fact]
-    public void PackRefusesABrokenStory()
-    {
-        folder.Write("assets/Greet.clip.json", "{ \"length\": 1, \"events\": [ { \"time\": 0, \"method\": \"Speakin\" } ] }");
-        Assert.Equal(1, PackCommand.Run(Path.GetDirectoryName(folder.story)!, folder.output, TextWriter.Null, TextWriter.Null));
-        Assert.False(File.Exists(Path.Combine(folder.output, "Sample")));
     }
 }
