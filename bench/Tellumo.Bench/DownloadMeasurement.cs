@@ -5,6 +5,9 @@ using Velmora;
 
 namespace Tellumo.Bench;
 
+// Inside the namespace, so that `Content` names the catalogue record rather than the Tellumo.Content namespace.
+using Velmora;
+
 /// <summary>
 /// Downloads one 200 MB package from the content server on loopback through the application's
 /// <see cref="ResourceServer"/> (in an engine running 60 frames a second, as the window does) and

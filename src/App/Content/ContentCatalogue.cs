@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text;
 using System.Xml;
 using System.Xml.Linq;
+using Tellumo.Content.Catalogue;
 using Tellumo.Engine;
 
 namespace Velmora;
@@ -16,14 +17,8 @@ public sealed class ContentCatalogue
 {
     public const string DefaultXmlName = "Tellumo";
 
-    /// <summary>The English word list, kept in the same folder as the packages.</summary>
-    public const string WordListFileName = "EnWords.csv";
-
     /// <summary>Added to the name of a device catalogue that was found damaged and set aside.</summary>
     public const string DamagedSuffix = ".damaged";
-
-    /// <summary>How entries are looked up by name; saving the downloaded state compares exactly instead.</summary>
-    public static readonly StringComparer NameComparer = StringComparer.OrdinalIgnoreCase;
 
     /// <summary>The in-memory catalogue, kept for the whole process; null until a catalogue has been read.</summary>
     public static List<Content>? contents;
@@ -85,7 +80,7 @@ public sealed class ContentCatalogue
         for (var i = 0; i < entries.Count; i++)
         {
             var entry = entries[i];
-            if (!Content.IsSafeName(entry.name) || reservedNames.Contains(entry.name, NameComparer))
+            if (!Content.IsSafeName(entry.name) || reservedNames.Contains(entry.name, CatalogueNames.NameComparer))
             {
                 Log.Warning($"[LoadXML] Name refused: \"{Printable(entry.name)}\"");
                 continue;
@@ -269,13 +264,14 @@ public sealed class ContentCatalogue
     // would hold more than the catalogue limit.
     private static bool MergeEntries(List<Content> device, List<Content> server)
     {
-        var firstByName = new Dictionary<string, int>(device.Count + server.Count, NameComparer);
+        device.EnsureCapacity(device.Count + server.Count);
+        var firstByName = new Dictionary<string, int>(device.Count + server.Count, CatalogueNames.NameComparer);
         for (var i = 0; i < device.Count; i++)
         {
             firstByName.TryAdd(device[i].name, i);
         }
 
-        var added = server.Select(offered => offered.name).Where(n => !firstByName.ContainsKey(n)).Distinct(NameComparer).Count();
+        var added = server.Select(offered => offered.name).Where(n => !firstByName.ContainsKey(n)).Distinct(CatalogueNames.NameComparer).Count();
         if (device.Count + added > CatalogueXml.MaxEntries)
         {
             return false;
@@ -344,7 +340,7 @@ public sealed class ContentCatalogue
     /// <summary>The program's own files in the data folder; a package named like one would overwrite it.</summary>
     private static readonly string[] ProgramFileNames = [Preferences.DefaultFileName, "tellumo.log", "tellumo.log.1", "device.json", "permissions.json", "settings.json"];
 
-    private string[] ReservedNames() => [xmlName + ".xml", xmlName + "_bk.xml", xmlName + ".xml.tmp", xmlName + ".xml" + DamagedSuffix, WordListFileName, .. ProgramFileNames];
+    private string[] ReservedNames() => [xmlName + ".xml", xmlName + "_bk.xml", xmlName + ".xml.tmp", xmlName + ".xml" + DamagedSuffix, CatalogueNames.WordListFileName, .. ProgramFileNames];
 
     private static string Printable(string text)
     {

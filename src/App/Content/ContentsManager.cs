@@ -1,3 +1,4 @@
+using Tellumo.Content.Catalogue;
 using Tellumo.Engine;
 
 namespace Velmora;
@@ -95,7 +96,7 @@ public sealed class ContentsManager : Behaviour
             return -1;
         }
 
-        return contents.FindIndex(c => ContentCatalogue.NameComparer.Equals(c.name, name));
+        return contents.FindIndex(c => CatalogueNames.NameComparer.Equals(c.name, name));
     }
 
     public void DownloadContent(StoryItemData data, Action<float> callback)
@@ -128,7 +129,7 @@ public sealed class ContentsManager : Behaviour
                 return 0;
             }
 
-            if (!ContentCatalogue.NameComparer.Equals(entry.name, name))
+            if (!CatalogueNames.NameComparer.Equals(entry.name, name))
             {
                 continue;
             }

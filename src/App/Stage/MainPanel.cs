@@ -216,7 +216,7 @@ public sealed class MainPanel : Behaviour
         ReleaseBundle();
 
         // The name comes from the catalogue; only a plain file name may reach the data folder.
-        if (!IsPlainFileName(name))
+        if (!Content.IsSafeName(name))
         {
             Log.Error($"CreateModel:bundle = null [{name}]");
             action(false);
@@ -390,7 +390,4 @@ public sealed class MainPanel : Behaviour
             icon.sprite = Sprite.FromTexture(texture, texture.width, texture.height);
         }
     }
-
-    private static bool IsPlainFileName(string name) =>
-        name.Length > 0 && name != "." && name != ".." && name.IndexOfAny(['/', '\\', '\0']) < 0 && Path.GetFileName(name) == name;
 }

@@ -1,32 +1,38 @@
-using Tellumo.ContentServer.Packing;
+using System.CommandLine;
+using Tellumo.Content.Packages;
 using Tellumo.ContentServer.Publishing;
 
 namespace Tellumo.ContentServer.Commands;
 
-/// <summary>Builds a served folder from package files and a description.</summary>
-internal sealed class PublishCommand : ICommand
+/// <summary>`publish`: builds a served folder from package files and a description.</summary>
+internal static class PublishCommand
 {
-    public string Name => "publish";
-
-    public string Summary => "write a served folder: packages, catalogue with checksums, word list";
-
-    public string Usage => """
-        Usage: publish --packages DIR --description FILE --out DIR --base-url URL [--words FILE]
-          --packages DIR       folder holding the package files; each must pass `check`
-          --description FILE   JSON: { "catalogue": "Tellumo", "version": 1,
-                                       "packages": [ { "name": "Shark", "version": 1, "prize": 1 } ] }
-          --out DIR            folder to publish into
-          --base-url URL       where the folder will be served; each package's URL is this plus its name
-          --words FILE         the English word list; by default the one shipped with the program (content/words/EnWords.csv)
-        """;
-
-    public IReadOnlyCollection<string> OptionNames { get; } = ["packages", "description", "out", "base-url", "words"];
-
-    public Task<int> RunAsync(CommandOptions options, TextWriter output)
+    public static Command Create()
     {
-        var outDir = options.Required("out");
-        var packagesDir = options.Required("packages");
-        var description = PublishDescription.Load(options.Required("description"));
+        var packages = new Option<string>("--packages") { Description = "folder holding the package files; each must pass `check`", HelpName = "DIR", Required = true };
+        var description = new Option<string>("--description")
+        {
+            Description = """JSON: { "catalogue": "Tellumo", "version": 1, "packages": [ { "name": "Shark", "version": 1, "prize": 1 } ] }""",
+            HelpName = "FILE",
+            Required = true,
+        };
+        var outDir = new Option<string>("--out") { Description = "folder to publish into", HelpName = "DIR", Required = true };
+        var baseUrl = new Option<string>("--base-url") { Description = "where the folder will be served; each package's URL is this plus its name", HelpName = "URL", Required = true };
+        var words = new Option<string>("--words") { Description = "the English word list; by default the one shipped with the program (content/words/EnWords.csv)", HelpName = "FILE" };
+        var command = new Command("publish", "write a served folder: packages, catalogue with checksums, word list") { packages, description, outDir, baseUrl, words };
+        command.SetAction(result => Run(
+            result.GetRequiredValue(packages),
+            result.GetRequiredValue(description),
+            result.GetRequiredValue(outDir),
+            result.GetRequiredValue(baseUrl),
+            result.GetValue(words),
+            result.InvocationConfiguration.Output));
+        return command;
+    }
+
+    private static int Run(string packagesDir, string descriptionFile, string outDir, string baseUrl, string? wordsFile, TextWriter output)
+    {
+        var description = PublishDescription.Load(descriptionFile);
 
         // Nothing broken reaches the server: every package must pass the story check first.
         var broken = description.Packages
@@ -41,16 +47,11 @@ internal sealed class PublishCommand : ICommand
             }
 
             output.WriteLine($"Nothing published: {broken.Count} package(s) failed the story check.");
-            return Task.FromResult(CommandDispatcher.Failure);
+            return ToolCommandLine.Failure;
         }
 
-        var entries = Publisher.Publish(
-            description,
-            packagesDir,
-            outDir,
-            options.Required("base-url"),
-            options.Optional("words"));
+        var entries = Publisher.Publish(description, packagesDir, outDir, baseUrl, wordsFile);
         output.WriteLine($"Published {entries.Count} package(s) to {Path.GetFullPath(outDir)}");
-        return Task.FromResult(CommandDispatcher.Success);
+        return ToolCommandLine.Success;
     }
 }

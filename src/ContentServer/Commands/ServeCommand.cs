@@ -1,42 +1,63 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+using System.Globalization;
 using System.Net;
 using System.Runtime.InteropServices;
 using Tellumo.ContentServer.Serving;
 
 namespace Tellumo.ContentServer.Commands;
 
-/// <summary>Serves a published folder until the process is interrupted or terminated.</summary>
-internal sealed class ServeCommand : ICommand
+/// <summary>`serve`: serves a published folder until the process is interrupted or terminated.</summary>
+internal static class ServeCommand
 {
     public const int DefaultPort = 8080;
 
-    public string Name => "serve";
-
-    public string Summary => "serve a published folder over HTTP, read-only";
-
-    public string Usage => $"""
-        Usage: serve --root DIR [--port N] [--bind ADDRESS]
-          --root DIR        the published folder (catalogue, packages, EnWords.csv)
-          --port N          TCP port, {DefaultPort} by default; 0 takes a free port
-          --bind ADDRESS    IP address to listen on, {ContentServerHost.LoopbackAddress} (this machine only) by default
-        """;
-
-    public IReadOnlyCollection<string> OptionNames { get; } = ["root", "port", "bind"];
-
-    public async Task<int> RunAsync(CommandOptions options, TextWriter output)
+    public static Command Create()
     {
-        var root = options.Required("root");
-        var port = options.Int("port", DefaultPort);
-        var bind = options.Optional("bind") ?? ContentServerHost.LoopbackAddress;
-        if (port is < 0 or > IPEndPoint.MaxPort)
+        var root = new Option<string>("--root") { Description = "the published folder (catalogue, packages, EnWords.csv)", HelpName = "DIR", Required = true };
+        var port = new Option<int>("--port")
         {
-            throw new UsageException($"--port must be between 0 and {IPEndPoint.MaxPort}: {port}");
+            Description = "TCP port; 0 takes a free port",
+            HelpName = "N",
+            DefaultValueFactory = _ => DefaultPort,
+            CustomParser = ParsePort,
+        };
+        var bind = new Option<string>("--bind")
+        {
+            Description = $"IP address to listen on; {ContentServerHost.LoopbackAddress} is this machine only",
+            HelpName = "ADDRESS",
+            DefaultValueFactory = _ => ContentServerHost.LoopbackAddress,
+        };
+        bind.Validators.Add(result =>
+        {
+            var text = result.GetValueOrDefault<string>();
+            if (!IPAddress.TryParse(text, out _))
+            {
+                result.AddError($"--bind must be an IP address: {text}");
+            }
+        });
+        var command = new Command("serve", "serve a published folder over HTTP, read-only") { root, port, bind };
+        command.SetAction((result, _) => RunAsync(result.GetRequiredValue(root), result.GetValue(port), result.GetRequiredValue(bind), result.InvocationConfiguration.Output));
+        return command;
+    }
+
+    private static int ParsePort(ArgumentResult result)
+    {
+        var text = result.Tokens[0].Value;
+        if (!int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var port))
+        {
+            result.AddError($"--port must be a whole number: {text}");
+        }
+        else if (port is < 0 or > IPEndPoint.MaxPort)
+        {
+            result.AddError($"--port must be between 0 and {IPEndPoint.MaxPort}: {port}");
         }
 
-        if (!IPAddress.TryParse(bind, out _))
-        {
-            throw new UsageException($"--bind must be an IP address: {bind}");
-        }
+        return port;
+    }
 
+    private static async Task<int> RunAsync(string root, int port, string bind, TextWriter output)
+    {
         var stop = new TaskCompletionSource();
         void Stop(PosixSignalContext context)
         {
@@ -50,6 +71,6 @@ internal sealed class ServeCommand : ICommand
         await using var host = await ContentServerHost.StartAsync(root, port, bind, output.WriteLine);
         output.WriteLine($"Serving {host.Root} at {host.BaseUrl} (Ctrl+C stops)");
         await stop.Task;
-        return CommandDispatcher.Success;
+        return ToolCommandLine.Success;
     }
 }

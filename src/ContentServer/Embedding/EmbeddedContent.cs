@@ -1,5 +1,5 @@
 using System.Security.Cryptography;
-using Tellumo.ContentServer.Packing;
+using Tellumo.Content.Packages;
 using Tellumo.ContentServer.Publishing;
 using Tellumo.ContentServer.Serving;
 using Tellumo.Engine;

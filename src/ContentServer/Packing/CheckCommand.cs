@@ -1,24 +1,24 @@
+using System.CommandLine;
+using Tellumo.Content.Packages;
+using Tellumo.ContentServer.Commands;
+
 namespace Tellumo.ContentServer.Packing;
 
-/// <summary>`check PATH...`: checks story source folders or package files and prints a report; 1 when any has errors.</summary>
+/// <summary>`check --path PATH`: checks a story source folder or a package file and prints the report; 1 when it has errors.</summary>
 public static class CheckCommand
 {
-    public static int Run(string[] args)
+    public static Command Create()
     {
-        if (args.Length == 0)
-        {
-            Console.Error.WriteLine("usage: check <story folder or package>...");
-            return 2;
-        }
+        var path = new Option<string>("--path") { Description = "a story source folder or a package file", HelpName = "PATH", Required = true };
+        var command = new Command("check", "check a story source folder or a package; exit code 1 on errors") { path };
+        command.SetAction(result => Run(result.GetRequiredValue(path), result.InvocationConfiguration.Output));
+        return command;
+    }
 
-        var failed = false;
-        foreach (var path in args)
-        {
-            var report = StoryChecker.Check(path);
-            Console.WriteLine(report.Format());
-            failed |= !report.ok;
-        }
-
-        return failed ? 1 : 0;
+    public static int Run(string path, TextWriter output)
+    {
+        var report = StoryChecker.Check(path);
+        output.WriteLine(report.Format());
+        return report.ok ? ToolCommandLine.Success : ToolCommandLine.Failure;
     }
 }

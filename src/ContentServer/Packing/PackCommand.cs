@@ -1,28 +1,35 @@
+using System.CommandLine;
+using Tellumo.Content.Packages;
+using Tellumo.ContentServer.Commands;
+
 namespace Tellumo.ContentServer.Packing;
 
 /// <summary>
-/// `pack STORIES OUTPUT`: checks every story folder STORIES/&lt;Name&gt;/ and writes the package OUTPUT/&lt;Name&gt;.
+/// `pack --stories DIR --out DIR`: checks every story folder DIR/&lt;Name&gt;/ and writes the package OUT/&lt;Name&gt;.
 /// A story that fails its check is not written; the exit code is then 1.
 /// </summary>
 public static class PackCommand
 {
-    public static int Run(string[] args)
+    public static Command Create()
     {
-        if (args.Length != 2)
+        var stories = new Option<string>("--stories") { Description = "folder holding one source folder per story (content/stories)", HelpName = "DIR", Required = true };
+        var outDir = new Option<string>("--out") { Description = "folder the packages are written to, one file per story, named like its folder", HelpName = "DIR", Required = true };
+        var command = new Command("pack", "build a package from each story source folder (checked first)") { stories, outDir };
+        command.SetAction(result => Run(result.GetRequiredValue(stories), result.GetRequiredValue(outDir), result.InvocationConfiguration.Output, result.InvocationConfiguration.Error));
+        return command;
+    }
+
+    public static int Run(string storiesFolder, string outputFolder, TextWriter output, TextWriter error)
+    {
+        if (!Directory.Exists(storiesFolder))
         {
-            Console.Error.WriteLine("usage: pack <stories folder> <output folder>");
-            return 2;
+            error.WriteLine($"pack: no stories folder {storiesFolder}");
+            return ToolCommandLine.UsageError;
         }
 
-        if (!Directory.Exists(args[0]))
-        {
-            Console.Error.WriteLine($"pack: no stories folder {args[0]}");
-            return 2;
-        }
-
-        Directory.CreateDirectory(args[1]);
+        Directory.CreateDirectory(outputFolder);
         var failed = false;
-        foreach (var folder in Directory.GetDirectories(args[0]).Order(StringComparer.Ordinal))
+        foreach (var folder in Directory.GetDirectories(storiesFolder).Order(StringComparer.Ordinal))
         {
             var name = Path.GetFileName(folder);
             var entries = StorySource.Read(folder);
@@ -30,16 +37,16 @@ public static class PackCommand
             StoryChecker.Check(entries, report);
             if (!report.ok)
             {
-                Console.Error.WriteLine(report.Format());
+                error.WriteLine(report.Format());
                 failed = true;
                 continue;
             }
 
-            var package = Path.Combine(args[1], name);
+            var package = Path.Combine(outputFolder, name);
             PackageBuilder.WriteFile(entries, package);
-            Console.WriteLine($"packed {name} -> {package} ({new FileInfo(package).Length} bytes)");
+            output.WriteLine($"packed {name} -> {package} ({new FileInfo(package).Length} bytes)");
         }
 
-        return failed ? 1 : 0;
+        return failed ? ToolCommandLine.Failure : ToolCommandLine.Success;
     }
 }

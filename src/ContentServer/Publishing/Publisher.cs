@@ -1,6 +1,9 @@
-using Velmora;
+using Tellumo.Content.Catalogue;
 
 namespace Tellumo.ContentServer.Publishing;
+
+// Inside the namespace, so that `Content` names the catalogue record rather than the Tellumo.Content namespace.
+using Velmora;
 
 /// <summary>
 /// Writes a folder the content server (or any static web server) can serve: the packages, the catalogue
@@ -13,7 +16,7 @@ public static class Publisher
     public const string CatalogueFolder = "android";
 
     /// <summary>The word list that ships with the program.</summary>
-    public static string DefaultWordsFile => Path.Combine(AppContext.BaseDirectory, "content", "words", ContentCatalogue.WordListFileName);
+    public static string DefaultWordsFile => Path.Combine(AppContext.BaseDirectory, "content", "words", CatalogueNames.WordListFileName);
 
     /// <summary>Publishes from a description file. Throws <see cref="InvalidDataException"/> or <see cref="IOException"/> for bad input.</summary>
     public static IReadOnlyList<Content> Publish(string packagesDir, string descriptionFile, string outDir, string baseUrl, string? wordsFile = null) =>
@@ -46,7 +49,7 @@ public static class Publisher
             });
         }
 
-        Replace(Path.Combine(outDir, ContentCatalogue.WordListFileName), temporary => File.Copy(words, temporary, overwrite: true));
+        Replace(Path.Combine(outDir, CatalogueNames.WordListFileName), temporary => File.Copy(words, temporary, overwrite: true));
         Replace(Path.Combine(catalogueDir, description.Catalogue + ".xml"), temporary =>
         {
             using var stream = File.Create(temporary);
@@ -77,7 +80,7 @@ public static class Publisher
             throw new InvalidDataException($"The catalogue version must be a number from 0 to {CatalogueXml.MaxVersion}.");
         }
 
-        var names = new HashSet<string>(ContentCatalogue.NameComparer) { CatalogueFolder, ContentCatalogue.WordListFileName };
+        var names = new HashSet<string>(CatalogueNames.NameComparer) { CatalogueFolder, CatalogueNames.WordListFileName };
         foreach (var package in description.Packages)
         {
             // Devices look names up without regard to case, so two names differing only in case are one package.

@@ -1,9 +1,13 @@
 using System.Numerics;
 using Tellumo.App.Tests.Shell;
 using Tellumo.Engine;
+using Tellumo.Testing;
 using Velmora;
 
 namespace Tellumo.App.Tests.Selection;
+
+// Inside the namespace, so that `Content` names the catalogue record rather than the Tellumo.Content namespace.
+using Velmora;
 
 /// <summary>Opens a selection screen with a catalogue already in memory and drives it with injected drags.</summary>
 internal static class SelectionTesting

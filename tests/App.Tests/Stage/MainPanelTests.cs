@@ -151,6 +151,24 @@ public sealed class MainPanelTests : IDisposable
     }
 
     [Theory]
+    [InlineData("Kite?")]
+    [InlineData("a..b")]
+    [InlineData("Kite.")]
+    [InlineData("C:Kite")]
+    public void A_package_name_that_is_no_safe_file_name_never_reaches_the_data_folder(string name)
+    {
+        stage.Open();
+        // Each is a file name on Linux, so a weaker rule would load it.
+        File.Copy(Path.Combine(stage.host.dataFolder, TestStory.Name), Path.Combine(stage.host.dataFolder, name));
+        stage.main.storyFilename = name;
+
+        stage.Place();
+
+        Assert.True(stage.host.HasLog($"CreateModel:bundle = null [{name}]"));
+        Assert.Null(stage.main.wordObj);
+    }
+
+    [Theory]
     [InlineData(1, 0f)]
     [InlineData(0, 1f)]
     public void The_permission_check_waits_a_second_only_in_free_play_and_asks_only_for_what_is_missing(int prize, float wait)

@@ -2,7 +2,7 @@ using System.Numerics;
 using Tellumo.App.Platform;
 using Tellumo.App.Tests.Selection;
 using Tellumo.App.Tests.Shell;
-using Tellumo.ContentServer.Packing;
+using Tellumo.Content.Packages;
 using Tellumo.ContentServer.Publishing;
 using Tellumo.ContentServer.Serving;
 using Tellumo.Engine;

@@ -1,5 +1,5 @@
 using System.Text;
-using Tellumo.ContentServer.Packing;
+using Tellumo.Content.Packages;
 using Tellumo.Engine.Media;
 
 namespace Tellumo.App.Tests.Stage;

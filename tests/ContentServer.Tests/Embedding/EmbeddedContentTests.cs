@@ -2,6 +2,7 @@ using Tellumo.ContentServer.Embedding;
 using Tellumo.ContentServer.Tests.Packing;
 using Tellumo.Engine;
 using Tellumo.Testing;
+using Tellumo.Testing.Stories;
 
 namespace Tellumo.ContentServer.Tests.Embedding;
 

@@ -6,7 +6,7 @@ namespace Tellumo.ContentServer.Tests.Packing;
 
 /// <summary>
 /// Writes the sample story's media: a wood-striped PNG and a short tone as WAV. The committed files under
-/// Fixtures/Sample/assets are this output; SampleStoryTests compares them (and rewrites them
+/// tests/Testing/Stories/Sample/assets are this output; SampleStoryTests compares them (and rewrites them
 /// when TELLUMO_WRITE_SAMPLE_MEDIA=1 is set).
 /// </summary>
 internal static class SampleMedia

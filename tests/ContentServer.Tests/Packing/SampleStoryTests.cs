@@ -1,5 +1,7 @@
 using Tellumo.ContentServer.Packing;
 using Tellumo.Engine;
+using Tellumo.Testing;
+using Tellumo.Testing.Stories;
 
 namespace Tellumo.ContentServer.Tests.Packing;
 
@@ -7,10 +9,6 @@ public sealed class SampleStoryTests : IDisposable
 {
     private readonly HeadlessHost host = new();
     private readonly StoryFolder folder = new();
-
-    internal static string SampleFolder { get; } = Path.Combine(RepositoryRoot(), "tests", "ContentServer.Tests", "Packing", "Fixtures", "Sample");
-
-    internal static void RegisterStoryComponents() => ComponentRegistry.Register<SampleStep>();
 
     public void Dispose()
     {
@@ -24,7 +22,7 @@ public sealed class SampleStoryTests : IDisposable
         var media = new Dictionary<string, byte[]> { ["Wood.png"] = SampleMedia.WoodPng(), ["Hello.wav"] = SampleMedia.ToneWav() };
         foreach (var (name, bytes) in media)
         {
-            var file = Path.Combine(SampleFolder, "assets", name);
+            var file = Path.Combine(StoryFolder.SampleFolder, "assets", name);
             if (Environment.GetEnvironmentVariable("TELLUMO_WRITE_SAMPLE_MEDIA") == "1")
             {
                 File.WriteAllBytes(file, bytes);
@@ -37,7 +35,7 @@ public sealed class SampleStoryTests : IDisposable
     [Fact]
     public void PackedSampleLoadsAndPlaysItsStory()
     {
-        Assert.Equal(0, PackCommand.Run([Path.GetDirectoryName(folder.story)!, folder.output]));
+        Assert.Equal(0, PackCommand.Run(Path.GetDirectoryName(folder.story)!, folder.output, TextWriter.Null, TextWriter.Null));
         var package = StoryPackage.LoadFromFile(Path.Combine(folder.output, "Sample"));
         Assert.NotNull(package);
         var wood = Assert.IsType<Tellumo.Engine.Media.Texture2D>(package.GetAsset("Wood.png"));
@@ -79,7 +77,7 @@ public sealed class SampleStoryTests : IDisposable
     [Fact]
     public void AsyncLoadCompletesOnTheMainThread()
     {
-        Assert.Equal(0, PackCommand.Run([Path.GetDirectoryName(folder.story)!, folder.output]));
+        Assert.Equal(0, PackCommand.Run(Path.GetDirectoryName(folder.story)!, folder.output, TextWriter.Null, TextWriter.Null));
         var operation = StoryPackage.LoadFromFileAsync(Path.Combine(folder.output, "Sample"));
         host.RunUntilRealTime(() => operation.isDone, "the package read on its worker thread");
 
@@ -90,27 +88,14 @@ public sealed class SampleStoryTests : IDisposable
     [Fact]
     public void PackIsDeterministic()
     {
-        Assert.Equal(0, PackCommand.Run([Path.GetDirectoryName(folder.story)!, folder.output]));
+        Assert.Equal(0, PackCommand.Run(Path.GetDirectoryName(folder.story)!, folder.output, TextWriter.Null, TextWriter.Null));
         var first = File.ReadAllBytes(Path.Combine(folder.output, "Sample"));
         foreach (var file in Directory.EnumerateFiles(folder.story, "*", SearchOption.AllDirectories))
         {
             File.SetLastWriteTimeUtc(file, new DateTime(2020, 1, 1, 0, 0, 0, DateTimeKind.Utc));
         }
 
-        Assert.Equal(0, PackCommand.Run([Path.GetDirectoryName(folder.story)!, folder.output]));
+        Assert.Equal(0, PackCommand.Run(Path.GetDirectoryName(folder.story)!, folder.output, TextWriter.Null, TextWriter.Null));
         Assert.Equal(first, File.ReadAllBytes(Path.Combine(folder.output, "Sample")));
-    }
-
-    internal static string RepositoryRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            if (File.Exists(Path.Combine(dir.FullName, "Tellumo.slnx")))
-            {
-                return dir.FullName;
-            }
-        }
-
-        throw new DirectoryNotFoundException("Tellumo.slnx not found above the test binaries.");
     }
 }

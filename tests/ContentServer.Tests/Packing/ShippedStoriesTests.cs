@@ -1,6 +1,7 @@
 using System.Text.Json;
-using Tellumo.ContentServer.Packing;
+using Tellumo.Content.Packages;
 using Tellumo.Engine;
+using Tellumo.Testing;
 using Velmora;
 
 namespace Tellumo.ContentServer.Tests.Packing;
@@ -70,5 +71,5 @@ public sealed class ShippedStoriesTests : IDisposable
         Assert.False(EngineObject.IsAlive(model));
     }
 
-    private static string StoriesFolder => Path.Combine(SampleStoryTests.RepositoryRoot(), "content", "stories");
+    private static string StoriesFolder => Path.Combine(Repository.Root, "content", "stories");
 }

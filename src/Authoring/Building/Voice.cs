@@ -1,0 +1,40 @@
+using System.Diagnostics;
+
+namespace Tellumo.Authoring.Building;
+
+/// <summary>Records story voices with espeak-ng (22 kHz mono WAV). Mandarin lines are given as pinyin with tone numbers.</summary>
+internal static class Voice
+{
+    public const string English = "en-us";
+    public const string Mandarin = "cmn-latn-pinyin";
+
+    public static byte[] Record(string voice, string text, int wordsPerMinute = 140, int pitch = 50)
+    {
+        var file = Path.Combine(Path.GetTempPath(), "tellumo-voice-" + Guid.NewGuid().ToString("N") + ".wav");
+        var start = new ProcessStartInfo("espeak-ng") { RedirectStandardError = true, RedirectStandardOutput = true };
+        foreach (var argument in (string[])["-v", voice, "-s", wordsPerMinute.ToString(System.Globalization.CultureInfo.InvariantCulture), "-p", pitch.ToString(System.Globalization.CultureInfo.InvariantCulture), "-w", file, "--", text])
+        {
+            start.ArgumentList.Add(argument);
+        }
+
+        try
+        {
+            using var process = Process.Start(start) ?? throw new InvalidOperationException("espeak-ng did not start");
+            var errors = process.StandardError.ReadToEnd();
+            process.WaitForExit();
+            if (process.ExitCode != 0 || !File.Exists(file))
+            {
+                throw new InvalidOperationException($"espeak-ng failed on \"{text}\": {errors}");
+            }
+
+            return File.ReadAllBytes(file);
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
+
+    /// <summary>Seconds of a 16-bit mono WAV as espeak-ng writes it.</summary>
+    public static double Seconds(byte[] wav) => (wav.Length - 44) / 2.0 / BitConverter.ToInt32(wav, 24);
+}

@@ -1,0 +1,3 @@
+using Tellumo.Authoring.Commands;
+
+return await AuthoringCommands.RunAsync(args, Console.Out, Console.Error);
