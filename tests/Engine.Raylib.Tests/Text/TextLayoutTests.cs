@@ -1,6 +1,6 @@
 using Tellumo.Engine.Raylib;
 
-namespace Tellumo.Desktop.Tests;
+namespace Tellumo.Engine.Raylib.Tests;
 
 public class TextLayoutTests
 {
@@ -41,7 +41,7 @@ public class TextLayoutTests
     [InlineData("DroidSansFallbackFull.ttf")]
     public void The_bundled_fonts_have_vertical_metrics(string file)
     {
-        var metrics = TrueTypeMetrics.Read(File.ReadAllBytes(Path.Combine(DesktopProgram.folder, "content", "builtin", "Fonts", file)));
+        var metrics = TrueTypeMetrics.Read(File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "content", "builtin", "Fonts", file)));
         Assert.InRange(metrics.baselineRatio, 0.6f, 0.95f);
     }
 

@@ -2,7 +2,7 @@ using Raylib_cs;
 using Tellumo.Engine.Raylib;
 using static Raylib_cs.Raylib;
 
-namespace Tellumo.Desktop.Tests;
+namespace Tellumo.Engine.Raylib.Tests;
 
 public class GlyphAdvanceTests
 {
@@ -57,7 +57,7 @@ public class GlyphAdvanceTests
         }
     }
 
-    private static string Fonts => Path.Combine(DesktopProgram.folder, "content", "builtin", "Fonts");
+    private static string Fonts => Path.Combine(AppContext.BaseDirectory, "content", "builtin", "Fonts");
 
     private static GlyphAdvances Load(string file) => new(File.ReadAllBytes(Path.Combine(Fonts, file)));
 }

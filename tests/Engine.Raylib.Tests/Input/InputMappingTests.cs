@@ -4,7 +4,7 @@ using Tellumo.Engine;
 using Tellumo.Engine.Raylib;
 using Tellumo.Testing;
 
-namespace Tellumo.Desktop.Tests;
+namespace Tellumo.Engine.Raylib.Tests;
 
 public sealed class InputMappingTests : IDisposable
 {

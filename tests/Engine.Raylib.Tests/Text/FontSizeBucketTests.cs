@@ -1,6 +1,6 @@
 using Tellumo.Engine.Raylib;
 
-namespace Tellumo.Desktop.Tests;
+namespace Tellumo.Engine.Raylib.Tests;
 
 public class FontSizeBucketTests
 {

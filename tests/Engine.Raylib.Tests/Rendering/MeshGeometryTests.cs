@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tellumo.Engine.Raylib;
 
-namespace Tellumo.Desktop.Tests;
+namespace Tellumo.Engine.Raylib.Tests;
 
 public class MeshGeometryTests
 {
