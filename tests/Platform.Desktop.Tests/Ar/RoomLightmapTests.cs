@@ -2,7 +2,7 @@ using System.Numerics;
 using Tellumo.Engine;
 using Tellumo.Platform.Desktop.Ar;
 
-namespace Tellumo.App.Tests.Stage;
+namespace Tellumo.Platform.Desktop.Tests.Ar;
 
 public class RoomLightmapTests
 {

@@ -1,9 +1,10 @@
 using System.Numerics;
 using Tellumo.App.Platform;
+using Tellumo.App.Tests.Stage;
 using Tellumo.Platform.Desktop.Ar;
 using Velmora;
 
-namespace Tellumo.App.Tests.Stage;
+namespace Tellumo.Platform.Desktop.Tests.Ar;
 
 public sealed class SimulatedRoomTests : IDisposable
 {

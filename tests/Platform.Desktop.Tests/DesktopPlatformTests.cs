@@ -5,7 +5,7 @@ using Tellumo.Platform.Desktop.Opening;
 using Tellumo.Platform.Desktop.Permissions;
 using Tellumo.Testing;
 
-namespace Tellumo.App.Tests.Desktop;
+namespace Tellumo.Platform.Desktop.Tests;
 
 public sealed class DesktopPlatformTests : IDisposable
 {

@@ -7,7 +7,7 @@ using Tellumo.Platform.Desktop.Toast;
 using Tellumo.Testing;
 using Velmora;
 
-namespace Tellumo.App.Tests.Desktop;
+namespace Tellumo.Platform.Desktop.Tests.Permissions;
 
 public sealed class InWindowPromptTests : IDisposable
 {
