@@ -1,4 +1,5 @@
 using System.Text.Json;
+using StbImageWriteSharp;
 using Tellumo.ContentServer.Commands;
 using Tellumo.Engine.Media;
 
@@ -69,7 +70,7 @@ internal sealed class StoryArtCommand : ICommand
     {
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         using var file = File.Create(path);
-        PngWriter.Write(file, width, height, rgba);
+        new ImageWriter().WritePng(rgba, width, height, ColorComponents.RedGreenBlueAlpha, file);
     }
 
     private static void WriteVideo(string path, string key, (byte R, byte G, byte B) colour)

@@ -1,3 +1,4 @@
+using StbImageWriteSharp;
 using Tellumo.Engine.Media;
 
 namespace Tellumo.Engine.Tests.Media;
@@ -14,7 +15,7 @@ public class TextureTests
         }
 
         var png = new MemoryStream();
-        PngWriter.Write(png, 3, 2, rgba);
+        new ImageWriter().WritePng(rgba, 3, 2, ColorComponents.RedGreenBlueAlpha, png);
 
         var texture = Texture2D.FromEncoded("gradient", png.ToArray());
 
