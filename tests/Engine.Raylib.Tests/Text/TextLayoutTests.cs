@@ -13,7 +13,7 @@ public class TextLayoutTests
     [InlineData("读ABC故事", 45f, new[] { "读ABC", "故事" })]
     [InlineData("abcdefgh", 30f, new[] { "abc", "def", "gh" })]
     [InlineData("one\ntwo", 0f, new[] { "one", "two" })]
-    public void Lines_break_at_spaces_between_ideographs_and_at_line_breaks(string text, float width, string[] expected)
+    public void LinesBreakAtSpacesBetweenIdeographsAndAtLineBreaks(string text, float width, string[] expected)
     {
         var lines = new List<TextLine>();
         TextLayout.Wrap(text, width, TenEach, lines);
@@ -21,7 +21,7 @@ public class TextLayoutTests
     }
 
     [Fact]
-    public void A_wrapped_line_is_measured_without_its_trailing_space()
+    public void AWrappedLineIsMeasuredWithoutItsTrailingSpace()
     {
         var lines = new List<TextLine>();
         TextLayout.Wrap("hello world", 60f, TenEach, lines);
@@ -34,19 +34,19 @@ public class TextLayoutTests
     [InlineData('中', true)]
     [InlineData('，', true)]
     [InlineData('。', true)]
-    public void Ideographs_and_full_width_punctuation_draw_in_the_cjk_font(char c, bool cjk) => Assert.Equal(cjk, FontChoice.IsCjk(c));
+    public void IdeographsAndFullWidthPunctuationDrawInTheCjkFont(char c, bool cjk) => Assert.Equal(cjk, FontChoice.IsCjk(c));
 
     [Theory]
     [InlineData("DejaVuSans.ttf")]
     [InlineData("DroidSansFallbackFull.ttf")]
-    public void The_bundled_fonts_have_vertical_metrics(string file)
+    public void TheBundledFontsHaveVerticalMetrics(string file)
     {
         var metrics = TrueTypeMetrics.Read(File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "content", "builtin", "Fonts", file)));
         Assert.InRange(metrics.baselineRatio, 0.6f, 0.95f);
     }
 
     [Fact]
-    public void A_file_that_is_not_a_font_is_refused()
+    public void AFileThatIsNotAFontIsRefused()
     {
         Assert.Throws<InvalidDataException>(() => TrueTypeMetrics.Read("not a font at all"u8));
     }

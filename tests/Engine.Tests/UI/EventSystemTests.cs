@@ -11,7 +11,7 @@ public sealed class EventSystemTests : IDisposable
     public void Dispose() => host.Dispose();
 
     [Fact]
-    public void Later_sibling_on_top_takes_the_touch_and_non_targets_let_it_through()
+    public void LaterSiblingOnTopTakesTheTouchAndNonTargetsLetItThrough()
     {
         var canvas = UiBuilder.Canvas();
         var below = UiBuilder.ImageAt(canvas, "below", new Rect(0, 0, 200, 200));
@@ -28,7 +28,7 @@ public sealed class EventSystemTests : IDisposable
     }
 
     [Fact]
-    public void Higher_sorting_order_wins_over_creation_order()
+    public void HigherSortingOrderWinsOverCreationOrder()
     {
         var front = UiBuilder.Canvas(sortingOrder: 5, name: "front");
         var back = UiBuilder.Canvas(sortingOrder: 0, name: "back");
@@ -46,7 +46,7 @@ public sealed class EventSystemTests : IDisposable
     }
 
     [Fact]
-    public void Events_go_up_to_the_nearest_parent_that_takes_them()
+    public void EventsGoUpToTheNearestParentThatTakesThem()
     {
         var canvas = UiBuilder.Canvas();
         var panel = UiBuilder.ImageAt(canvas, "panel", new Rect(0, 0, 400, 400));
@@ -63,7 +63,7 @@ public sealed class EventSystemTests : IDisposable
     }
 
     [Fact]
-    public void Pointer_over_test_is_per_finger_and_holds_through_the_lifting_frame()
+    public void PointerOverTestIsPerFingerAndHoldsThroughTheLiftingFrame()
     {
         var canvas = UiBuilder.Canvas();
         UiBuilder.ImageAt(canvas, "button", new Rect(0, 0, 100, 100));
@@ -85,7 +85,7 @@ public sealed class EventSystemTests : IDisposable
     }
 
     [Fact]
-    public void Drag_begins_past_the_threshold_and_reports_pixel_deltas()
+    public void DragBeginsPastTheThresholdAndReportsPixelDeltas()
     {
         var canvas = UiBuilder.Canvas();
         var strip = UiBuilder.ImageAt(canvas, "strip", new Rect(0, 0, 1280, 300));
@@ -113,7 +113,7 @@ public sealed class EventSystemTests : IDisposable
     }
 
     [Fact]
-    public void Click_needs_down_and_up_on_the_same_interactable_button()
+    public void ClickNeedsDownAndUpOnTheSameInteractableButton()
     {
         var canvas = UiBuilder.Canvas();
         var image = UiBuilder.ImageAt(canvas, "button", new Rect(0, 0, 100, 100));
@@ -148,7 +148,7 @@ public sealed class EventSystemTests : IDisposable
     }
 
     [Fact]
-    public void Dragging_a_parent_list_cancels_the_click_of_the_button_it_started_on()
+    public void DraggingAParentListCancelsTheClickOfTheButtonItStartedOn()
     {
         var canvas = UiBuilder.Canvas();
         var list = UiBuilder.ImageAt(canvas, "list", new Rect(0, 0, 1280, 300));
