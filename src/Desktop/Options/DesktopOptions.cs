@@ -1,4 +1,4 @@
-namespace Tellumo.Desktop;
+namespace Tellumo.Desktop.Options;
 
 /// <summary>How the desktop program runs: its window, data folder, content server and demonstrations.</summary>
 public sealed record DesktopOptions
