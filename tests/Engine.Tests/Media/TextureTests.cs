@@ -6,7 +6,7 @@ namespace Tellumo.Engine.Tests.Media;
 public class TextureTests
 {
     [Fact]
-    public void PngWriterOutputDecodesLazilyToTheSamePixels()
+    public void PngOutputDecodesLazilyToTheSamePixels()
     {
         var rgba = new byte[3 * 2 * 4];
         for (var i = 0; i < rgba.Length; i++)
