@@ -3,6 +3,7 @@ using System.CommandLine.Help;
 using System.CommandLine.Parsing;
 using System.Globalization;
 using Tellumo.Engine;
+using Tellumo.Platform.Desktop.Speech;
 
 namespace Tellumo.Desktop.Options;
 
@@ -99,6 +100,18 @@ public static class DesktopCommandLine
         new("--vendor-ar") { HelpName = "STATE", Description = "the vendor AR service: installed, not-installed, not-capable, or a failure to simulate (install-timeout, camera-denied, too-old, ...)" },
     ];
 
+    /// <summary>
+    /// <see cref="DesktopSpeech.Configure"/> takes these out of the command line before it is parsed; they are
+    /// declared here so that the help lists them and a missing value is named like any other.
+    /// </summary>
+    private static readonly Option<string>[] speech =
+    [
+        new("--speech") { HelpName = "typed|level|whisper", Description = "how a child's line is heard (default typed)" },
+        new("--whisper-model") { HelpName = "PATH", Description = "the ggml model file Whisper recognises with (for --speech whisper)" },
+        new("--speech-transcript") { HelpName = "PATH", Description = "play a recogniser transcript instead" },
+        new("--mic-file") { HelpName = "PATH", Description = "the microphone hears this WAV or OGG file" },
+    ];
+
     private static readonly RootCommand command = Build();
 
     /// <summary>
@@ -151,19 +164,16 @@ public static class DesktopCommandLine
         return (options, shell, errors);
     }
 
-    /// <summary>The help text: every option, then the settings files and the speech options the platform reads.</summary>
+    /// <summary>The help text: every option, then the settings files.</summary>
     public static string Help()
     {
         var output = new StringWriter();
         command.Parse(["--help"]).Invoke(new InvocationConfiguration { Output = output });
-        output.WriteLine("""
+        output.Write("""
             Settings:
               settings.json (feedback address, installer host, probe host) and device.json in the data
               folder; see README.
-
-            Speech:
             """);
-        output.Write(Platform.Desktop.Speech.DesktopSpeech.Usage);
         return output.ToString();
     }
 
@@ -173,7 +183,7 @@ public static class DesktopCommandLine
         {
             window, dataDir, screenshot, screenshotAfter, quitAfter, demo, host, frameTimes, msaa, prefs, inputScript, scene,
         };
-        foreach (var option in device)
+        foreach (var option in device.Concat(speech))
         {
             root.Options.Add(option);
         }

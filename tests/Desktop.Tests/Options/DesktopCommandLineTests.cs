@@ -87,6 +87,7 @@ public sealed class DesktopCommandLineTests : IDisposable
     [InlineData("stray", "Unknown option 'stray'.")]
     [InlineData("--window", "--window needs a value.")]
     [InlineData("--msaa --scene", "--scene needs a value.")]
+    [InlineData("--speech", "--speech needs a value.")]
     [InlineData("--window 1280", "--window takes WIDTHxHEIGHT, for example 1280x720, not '1280'.")]
     [InlineData("--window 100x100", "--window takes WIDTHxHEIGHT, for example 1280x720, not '100x100'.")]
     [InlineData("--window 20000x720", "--window takes WIDTHxHEIGHT, for example 1280x720, not '20000x720'.")]
@@ -138,7 +139,7 @@ public sealed class DesktopCommandLineTests : IDisposable
     }
 
     [Fact]
-    public void TheHelpListsEveryOptionTheSettingsAndTheSpeechOptions()
+    public void TheHelpListsEveryOptionAndTheSettingsFiles()
     {
         var help = DesktopCommandLine.Help();
 
@@ -147,7 +148,7 @@ public sealed class DesktopCommandLineTests : IDisposable
             "--window <WxH>", "--data-dir <PATH>", "--screenshot <PATH>", "--screenshot-after <SEC>", "--quit-after <SEC>", "--demo <widgets|ar>",
             "--host <URL>", "--frame-times <PATH>", "--msaa", "--pref <KEY=VALUE>", "--input-script <FILE>", "--scene <NAME>",
             "--device-model <NAME>", "--device-name <NAME>", "--language <CULTURE>", "--ar <STATE>", "--permissions <LIST>", "--vendor-ar <STATE>",
-            "--help", "settings.json", "device.json", "--speech typed|level|whisper", "--whisper-model PATH", "--speech-transcript PATH", "--mic-file PATH",
+            "--help", "settings.json", "device.json", "--speech <typed|level|whisper>", "--whisper-model <PATH>", "--speech-transcript <PATH>", "--mic-file <PATH>",
         })
         {
             Assert.Contains(option, help, StringComparison.Ordinal);
