@@ -121,6 +121,8 @@ public static class DesktopCommandLine
     public static (DesktopOptions Options, ShellOptions Shell, List<string> Errors) Parse(IReadOnlyList<string> args)
     {
         var result = command.Parse(args);
+
+        // The command's own errors are the unmatched words, told here in the program's wording.
         var errors = result.Errors.Where(e => e.SymbolResult is not CommandResult).Select(Describe).ToList();
         errors.AddRange(result.UnmatchedTokens.Select(token => $"Unknown option '{token}'."));
         var shell = new ShellOptions();
