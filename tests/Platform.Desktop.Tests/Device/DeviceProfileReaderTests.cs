@@ -55,4 +55,20 @@ public sealed class DeviceProfileReaderTests : IDisposable
         Assert.Equal("Tellumo Desktop", profile.Model);
         Assert.True(host.HasLog("cannot be read"));
     }
+
+    [Theory]
+    [InlineData("""{ "vendorAr": "sometimes" }""", "vendorAr")]
+    [InlineData("""{ "ar": "sometimes" }""", "ar")]
+    [InlineData("""{ "permissions": { "camera": "maybe" } }""", "permissions")]
+    [InlineData("""{ "permissions": { "torch": "granted" } }""", "permissions")]
+    public void ABadValueInTheProfileFileNamesTheFileAndItsKey(string json, string key)
+    {
+        File.WriteAllText(Path.Combine(host.dataFolder, DeviceProfile.FileName), json);
+
+        var (_, errors) = DeviceProfileReader.Read(host.dataFolder, new Dictionary<string, string>());
+
+        var error = Assert.Single(errors);
+        Assert.StartsWith($"{DeviceProfile.FileName}: {key}", error, StringComparison.Ordinal);
+        Assert.DoesNotContain("--", error, StringComparison.Ordinal);
+    }
 }

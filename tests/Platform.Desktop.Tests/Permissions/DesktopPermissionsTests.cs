@@ -54,6 +54,28 @@ public sealed class DesktopPermissionsTests : IDisposable
         Assert.True(permissions.IsGranted(AndroidPermissions.Camera));
     }
 
+    [Theory]
+    [InlineData("7")]
+    [InlineData("-1")]
+    [InlineData("0")]
+    [InlineData("granted")]
+    [InlineData("Granted, Denied")]
+    public void AStoredAnswerThatIsNotOneOfTheAnswersLeavesThePermissionUnanswered(string stored)
+    {
+        File.WriteAllText(Path.Combine(host.dataFolder, DesktopPermissions.FileName),
+            $$"""{ "{{AndroidPermissions.Camera}}": "{{stored}}", "{{AndroidPermissions.Microphone}}": "Granted" }""");
+        var prompt = new CountingPrompt();
+        var permissions = new DesktopPermissions(host.dataFolder, new DeviceProfile(), prompt);
+        var heard = new List<PermissionResult>();
+
+        permissions.Request(AndroidPermissions.Camera, heard.Add);
+        host.Step(1);
+
+        Assert.True(permissions.IsGranted(AndroidPermissions.Microphone));
+        Assert.Equal(1, prompt.asked);
+        Assert.Equal([PermissionResult.Denied], heard);
+    }
+
     private sealed class ScriptedPrompt(params PermissionResult[] answers) : IPermissionPrompt
     {
         public int asked;
@@ -74,5 +96,18 @@ public sealed class DesktopPermissionsTests : IDisposable
         public List<bool> pauses = [];
 
         protected override void OnApplicationPause(bool paused) => pauses.Add(paused);
+    }
+
+    private sealed class CountingPrompt : IPermissionPrompt
+    {
+        public int asked;
+
+        public void Ask(string permission, Action<PermissionResult> answered)
+        {
+            asked++;
+            answered(PermissionResult.Denied);
+        }
+
+        public void ShowSettings(IReadOnlyList<string> permissions, Func<string, bool> isGranted, Action<string, bool> setGranted, Action closed) => closed();
     }
 }
