@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.IO.Compression;
 using System.Text;
+using StbImageWriteSharp;
 using Tellumo.Engine;
 using Tellumo.Engine.Media;
 
@@ -122,7 +123,7 @@ internal static class PackageMemoryMeasurement
         {
             var rgba = new byte[512 * 512 * 4];
             random.NextBytes(rgba);
-            Add($"assets/Texture{i}.png", s => PngWriter.Write(s, 512, 512, rgba));
+            Add($"assets/Texture{i}.png", s => new ImageWriter().WritePng(rgba, 512, 512, ColorComponents.RedGreenBlueAlpha, s));
             children.Append(i > 0 ? "," : "").Append($$"""{ "name": "Part{{i}}", "transform": { "position": [{{i}}, 0, 0] }, "components": [ { "type": "MeshFilter" }, { "type": "MeshRenderer", "fields": { "material": { "mainTexture": { "asset": "Texture{{i}}.png" } } } }, { "type": "BoxCollider" } ] }""");
         }
 

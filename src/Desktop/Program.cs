@@ -8,18 +8,17 @@ using Tellumo.Engine.Raylib;
 using Tellumo.Platform.Desktop.Speech;
 
 args = DesktopSpeech.Configure(args);
-var (shell, hostArgs, shellErrors) = ShellOptionsParser.Parse(args);
-var (options, error) = DesktopOptions.Parse(hostArgs);
-if (options is null || shellErrors.Count > 0)
+var (options, shell, errors) = DesktopCommandLine.Parse(args);
+if (errors.Count > 0)
 {
-    Console.Error.WriteLine(string.Join(Environment.NewLine, shellErrors.Append(error).OfType<string>()));
-    Console.Error.WriteLine(DesktopOptions.Usage + Environment.NewLine + ShellOptions.Help + Environment.NewLine + DesktopSpeech.Usage);
+    Console.Error.WriteLine(string.Join(Environment.NewLine, errors));
+    Console.Error.WriteLine(DesktopCommandLine.Help());
     return 2;
 }
 
 if (options.help)
 {
-    Console.WriteLine(DesktopOptions.Usage + Environment.NewLine + ShellOptions.Help + Environment.NewLine + DesktopSpeech.Usage);
+    Console.WriteLine(DesktopCommandLine.Help());
     return 0;
 }
 

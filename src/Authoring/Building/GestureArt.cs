@@ -47,7 +47,7 @@ internal static class GestureArt
     private static byte[] Png(Painter p)
     {
         using var stream = new MemoryStream();
-        Tellumo.Engine.Media.PngWriter.Write(stream, p.width, p.height, p.pixels);
+        new StbImageWriteSharp.ImageWriter().WritePng(p.pixels, p.width, p.height, StbImageWriteSharp.ColorComponents.RedGreenBlueAlpha, stream);
         return stream.ToArray();
     }
 }

@@ -1,3 +1,4 @@
+using StbImageWriteSharp;
 using Tellumo.Engine.Media;
 
 namespace Tellumo.Authoring.Building;
@@ -111,7 +112,7 @@ internal sealed class Picture(int width, int height)
     public byte[] ToPng()
     {
         using var stream = new MemoryStream();
-        PngWriter.Write(stream, width, height, pixels);
+        new ImageWriter().WritePng(pixels, width, height, ColorComponents.RedGreenBlueAlpha, stream);
         return stream.ToArray();
     }
 

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Text.Json;
+using StbImageWriteSharp;
 using Tellumo.Authoring.Art;
 using Tellumo.Authoring.Sounds;
 using Tellumo.Engine.Media;
@@ -72,7 +73,7 @@ internal static class StoryArtCommand
     {
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         using var file = File.Create(path);
-        PngWriter.Write(file, width, height, rgba);
+        new ImageWriter().WritePng(rgba, width, height, ColorComponents.RedGreenBlueAlpha, file);
     }
 
     private static void WriteVideo(string path, string key, (byte R, byte G, byte B) colour)

@@ -20,13 +20,6 @@ public static class DesktopSpeech
 {
     public const string ApiKeyVariable = "TELLUMO_ASR_API_KEY";
 
-    public const string Usage = """
-          --speech typed|level|whisper  how a child's line is heard (default typed)
-          --whisper-model PATH          the ggml model file Whisper recognises with (for --speech whisper)
-          --speech-transcript PATH      play a recogniser transcript instead
-          --mic-file PATH               the microphone hears this WAV or OGG file
-        """;
-
     /// <summary>
     /// Installs the recogniser and microphone and returns the arguments that are not about speech.
     /// A setting that cannot be used is reported on the error output and left at its default.

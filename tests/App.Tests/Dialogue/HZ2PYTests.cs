@@ -13,7 +13,7 @@ public class HZ2PYTests
     [InlineData("a你", "aN")]
     [InlineData("Hi, Tom 2 你好!", "Hi, Tom 2 NH!")]
     [InlineData("", "")]
-    public void Unicode2PY_gives_initials_and_passes_ascii_through(string text, string expected)
+    public void Unicode2PYGivesInitialsAndPassesAsciiThrough(string text, string expected)
     {
         Assert.Equal(expected, HZ2PY.Unicode2PY(text));
     }
@@ -24,7 +24,7 @@ public class HZ2PYTests
     [InlineData("😀", "??")] // outside code page 936: one '?' per UTF-16 unit
     [InlineData("㆒", "?")] // best fit would turn it into 一
     [InlineData("é你", "?N")]
-    public void Unicode2PY_gives_question_marks_for_characters_without_initial(string text, string expected)
+    public void Unicode2PYGivesQuestionMarksForCharactersWithoutInitial(string text, string expected)
     {
         Assert.Equal(expected, HZ2PY.Unicode2PY(text));
     }
@@ -34,7 +34,7 @@ public class HZ2PYTests
     [InlineData("你€好", "N?H")]
     [InlineData("a€", "a?")]
     [InlineData("\uF8F5b", "?b")]
-    public void Unicode2PY_keeps_step_after_single_byte_non_ascii_characters(string text, string expected)
+    public void Unicode2PYKeepsStepAfterSingleByteNonAsciiCharacters(string text, string expected)
     {
         Assert.Equal(expected, HZ2PY.Unicode2PY(text));
     }
@@ -45,13 +45,13 @@ public class HZ2PYTests
     [InlineData(0xD7FA, "?")]
     [InlineData(0xA4A2, "?")] // a symbol before the first level
     [InlineData(0xD8A1, "?")] // first second-level character
-    public void Unicode2PY_at_the_edges_of_the_first_level(int code, string expected)
+    public void Unicode2PYAtTheEdgesOfTheFirstLevel(int code, string expected)
     {
         Assert.Equal(expected, HZ2PY.Unicode2PY(Gb2312.Char(code)));
     }
 
     [Fact]
-    public void Unicode2PY_of_every_first_level_character_is_the_initial_of_its_syllable()
+    public void Unicode2PYOfEveryFirstLevelCharacterIsTheInitialOfItsSyllable()
     {
         var codes = Gb2312.FirstLevelCodes().ToArray();
         string text = string.Concat(codes.Select(Gb2312.Char));
@@ -68,7 +68,7 @@ public class HZ2PYTests
     }
 
     [Fact]
-    public void Unicode2PY_handles_text_longer_than_the_stack_buffer()
+    public void Unicode2PYHandlesTextLongerThanTheStackBuffer()
     {
         string text = string.Concat(Enumerable.Repeat("我们a", 1000));
 
@@ -86,7 +86,7 @@ public class HZ2PYTests
     [InlineData(0xD7FA, "")]
     [InlineData(0xD8A1, "")]
     [InlineData(0xA3AC, "")] // full-width comma, before the first level
-    public void GB2PY_gives_the_syllable_of_first_level_codes_only(int code, string expected)
+    public void GB2PYGivesTheSyllableOfFirstLevelCodesOnly(int code, string expected)
     {
         Assert.Equal(expected, HZ2PY.GB2PY(Gb2312.Bytes(code)));
     }
@@ -95,13 +95,13 @@ public class HZ2PYTests
     [InlineData(new[] { 'h', 'i', 0xC4E3, 0xBAC3, '!' }, "hinihao!")]
     [InlineData(new[] { 0xD1A7, 0xCFB0 }, "xuexi")]
     [InlineData(new[] { 'a', 0xC4 }, "a")] // lead byte without its second byte
-    public void GB2PY_on_mixed_text(int[] codes, string expected)
+    public void GB2PYOnMixedText(int[] codes, string expected)
     {
         Assert.Equal(expected, HZ2PY.GB2PY(Gb2312.Bytes(codes)));
     }
 
     [Fact]
-    public void GB2PY_uses_only_the_low_byte_of_each_character()
+    public void GB2PYUsesOnlyTheLowByteOfEachCharacter()
     {
         Assert.Equal("nihao", HZ2PY.GB2PY("\u12C4\u34E3\u56BA\u78C3"));
     }

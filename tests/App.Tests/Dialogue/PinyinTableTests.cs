@@ -21,14 +21,14 @@ public partial class PinyinTableTests
     [InlineData(197, "mo", 50174)]
     [InlineData(345, "ya", 53689)]
     [InlineData(395, "zuo", 55282)]
-    public void Table_has_the_known_rows(int row, string syllable, int code)
+    public void TableHasTheKnownRows(int row, string syllable, int code)
     {
         Assert.Equal(syllable, HZ2PY.pinStrs[row]);
         Assert.Equal(code, HZ2PY.pinValues[row]);
     }
 
     [Fact]
-    public void Table_has_396_strictly_increasing_first_level_codes()
+    public void TableHas396StrictlyIncreasingFirstLevelCodes()
     {
         Assert.Equal(396, HZ2PY.arrayLength);
         Assert.Equal(396, HZ2PY.pinStrs.Length);
@@ -39,7 +39,7 @@ public partial class PinyinTableTests
     }
 
     [SkippableFact]
-    public void Each_row_starts_at_the_first_character_with_its_syllable()
+    public void EachRowStartsAtTheFirstCharacterWithItsSyllable()
     {
         Skip.IfNot(File.Exists(DictionaryPath),
             $"no independent pinyin data: install the Debian package golang-github-mozillazg-go-pinyin-dev ({DictionaryPath})");

@@ -62,7 +62,7 @@ public sealed class BaseScriptTests : IDisposable
     private string label => overlay.GetComponentInChildren<Text>(includeInactive: true)!.text;
 
     [Fact]
-    public void A_target_step_advances_only_on_the_object_of_exactly_that_name_and_plays_its_sound()
+    public void ATargetStepAdvancesOnlyOnTheObjectOfExactlyThatNameAndPlaysItsSound()
     {
         Assert.False(overlay.activeSelf);
         animator.SetBool("Next", true);
@@ -85,7 +85,7 @@ public sealed class BaseScriptTests : IDisposable
     }
 
     [Fact]
-    public void Only_the_first_frame_of_a_lone_touch_counts()
+    public void OnlyTheFirstFrameOfALoneTouchCounts()
     {
         steps.Touch("Door");
 
@@ -109,7 +109,7 @@ public sealed class BaseScriptTests : IDisposable
     }
 
     [Fact]
-    public void A_letter_step_ends_once_every_letter_was_touched_in_any_order_and_raises_next_a_second_after_its_check()
+    public void ALetterStepEndsOnceEveryLetterWasTouchedInAnyOrderAndRaisesNextASecondAfterItsCheck()
     {
         steps.TouchLetters("BIKE");
         Assert.Equal("点击字母BIKE", label);
@@ -137,7 +137,7 @@ public sealed class BaseScriptTests : IDisposable
     }
 
     [Fact]
-    public void Three_of_four_letters_leave_the_step_armed()
+    public void ThreeOfFourLettersLeaveTheStepArmed()
     {
         steps.TouchLetters("BIKE");
         Tap("B");
@@ -154,7 +154,7 @@ public sealed class BaseScriptTests : IDisposable
     [Theory]
     [InlineData("c", 2)]
     [InlineData("Z", 25)]
-    public void Writing_a_letter_stores_its_place_in_the_alphabet_and_leaves_next_alone_until_the_writing_is_done(string letter, int index)
+    public void WritingALetterStoresItsPlaceInTheAlphabetAndLeavesNextAloneUntilTheWritingIsDone(string letter, int index)
     {
         steps.Write(letter);
         Assert.Equal(index, Preferences.GetInt("ALPHABET_INDEX_KEY", -1));

@@ -17,7 +17,7 @@ public sealed class MainPanelTests : IDisposable
     [InlineData(true, 1.2f, 1.2f)]
     [InlineData(false, 3f, 1f)]
     [InlineData(false, 0.2f, 1f)]
-    public void A_talking_model_is_placed_on_the_hit_facing_the_camera_and_scaled_by_its_auto_scale_rule(bool autoScale, float extent, float scale)
+    public void ATalkingModelIsPlacedOnTheHitFacingTheCameraAndScaledByItsAutoScaleRule(bool autoScale, float extent, float scale)
     {
         stage.Open(runner: $"\"bAutoScale\": {(autoScale ? "true" : "false")}, \"minScale\": 0.5, \"maxScale\": 2");
         var model = stage.Place(extent);
@@ -32,7 +32,7 @@ public sealed class MainPanelTests : IDisposable
     }
 
     [Fact]
-    public void Outside_free_play_the_back_key_first_removes_the_model_with_the_tap_sound_and_a_second_one_leaves()
+    public void OutsideFreePlayTheBackKeyFirstRemovesTheModelWithTheTapSoundAndASecondOneLeaves()
     {
         stage.Open();
         stage.Place();
@@ -57,7 +57,7 @@ public sealed class MainPanelTests : IDisposable
     }
 
     [Fact]
-    public void In_free_play_the_back_key_removes_the_model_and_leaves_at_once()
+    public void InFreePlayTheBackKeyRemovesTheModelAndLeavesAtOnce()
     {
         stage.Open(prize: 0);
         stage.host.AdvanceBy(1.1f);
@@ -70,7 +70,7 @@ public sealed class MainPanelTests : IDisposable
     }
 
     [Fact]
-    public void A_finished_story_outside_free_play_removes_the_model_fades_the_banner_and_keeps_the_home_button()
+    public void AFinishedStoryOutsideFreePlayRemovesTheModelFadesTheBannerAndKeepsTheHomeButton()
     {
         stage.Open();
         var model = stage.Place();
@@ -91,7 +91,7 @@ public sealed class MainPanelTests : IDisposable
     }
 
     [Fact]
-    public void A_finished_story_in_free_play_goes_back_to_the_selection_and_the_close_button_stops_answering()
+    public void AFinishedStoryInFreePlayGoesBackToTheSelectionAndTheCloseButtonStopsAnswering()
     {
         stage.Open(prize: 0);
         stage.host.AdvanceBy(1.1f);
@@ -103,7 +103,7 @@ public sealed class MainPanelTests : IDisposable
     }
 
     [Fact]
-    public void The_gesture_guide_comes_with_the_first_model_ever_shown_and_not_with_the_second()
+    public void TheGestureGuideComesWithTheFirstModelEverShownAndNotWithTheSecond()
     {
         stage.Open();
         stage.host.AdvanceBy(5f); // the child looks around the room before tapping
@@ -123,7 +123,7 @@ public sealed class MainPanelTests : IDisposable
     }
 
     [Fact]
-    public void A_second_placement_unloads_the_first_package_with_its_model_before_loading_again()
+    public void ASecondPlacementUnloadsTheFirstPackageWithItsModelBeforeLoadingAgain()
     {
         stage.Open();
         var first = stage.Place();
@@ -137,7 +137,7 @@ public sealed class MainPanelTests : IDisposable
     }
 
     [Fact]
-    public void A_missing_package_is_logged_and_places_nothing()
+    public void AMissingPackageIsLoggedAndPlacesNothing()
     {
         stage.Open();
         File.Delete(Path.Combine(stage.host.dataFolder, TestStory.Name));
@@ -171,7 +171,7 @@ public sealed class MainPanelTests : IDisposable
     [Theory]
     [InlineData(1, 0f)]
     [InlineData(0, 1f)]
-    public void The_permission_check_waits_a_second_only_in_free_play_and_asks_only_for_what_is_missing(int prize, float wait)
+    public void ThePermissionCheckWaitsASecondOnlyInFreePlayAndAsksOnlyForWhatIsMissing(int prize, float wait)
     {
         stage.permissions.answers[AndroidPermissions.Microphone] = PermissionResult.Denied;
         stage.Open(prize);

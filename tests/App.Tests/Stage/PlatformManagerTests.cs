@@ -17,7 +17,7 @@ public sealed class PlatformManagerTests : IDisposable
     [InlineData("Phone by HuAwEi", true)]
     [InlineData("Pixel 7", false)]
     [InlineData("Honor 50", false)]
-    public void The_model_name_alone_chooses_the_rig(string model, bool vendor)
+    public void TheModelNameAloneChoosesTheRig(string model, bool vendor)
     {
         stage = new StageFixture(new DeviceProfile { Model = model });
         stage.platformManager.Init();
@@ -30,7 +30,7 @@ public sealed class PlatformManagerTests : IDisposable
     }
 
     [Fact]
-    public void Missing_AR_services_are_installed_and_the_installer_panel_follows_a_resume_without_them()
+    public void MissingARServicesAreInstalledAndTheInstallerPanelFollowsAResumeWithoutThem()
     {
         stage = new StageFixture(new DeviceProfile { Ar = ArAvailability.NeedsInstall });
         stage.platformManager.Init();
@@ -54,7 +54,7 @@ public sealed class PlatformManagerTests : IDisposable
     }
 
     [Fact]
-    public void An_unsupported_device_goes_to_the_message_screen_and_back_starts_over()
+    public void AnUnsupportedDeviceGoesToTheMessageScreenAndBackStartsOver()
     {
         stage = new StageFixture(new DeviceProfile { Ar = ArAvailability.Unsupported });
         stage.platformManager.Init();
@@ -74,7 +74,7 @@ public sealed class PlatformManagerTests : IDisposable
     }
 
     [Fact]
-    public void A_ready_device_stays_on_the_stage()
+    public void AReadyDeviceStaysOnTheStage()
     {
         stage = new StageFixture();
         stage.platformManager.Init();

@@ -10,7 +10,7 @@ public sealed class RefusedPackageTests : IDisposable
     public void Dispose() => stage.Dispose();
 
     [Fact]
-    public void A_package_whose_template_holds_half_a_surrogate_pair_ends_its_load_refused()
+    public void APackageWhoseTemplateHoldsHalfASurrogatePairEndsItsLoadRefused()
     {
         stage.Open();
         var file = Path.Combine(stage.host.dataFolder, TestStory.Name);

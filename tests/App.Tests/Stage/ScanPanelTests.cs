@@ -21,7 +21,7 @@ public sealed class ScanPanelTests : IDisposable
     public void Dispose() => stage.Dispose();
 
     [Fact]
-    public void Only_a_plane_above_half_a_metre_both_ways_makes_taps_count_then_any_shown_plane_can_be_tapped()
+    public void OnlyAPlaneAboveHalfAMetreBothWaysMakesTapsCountThenAnyShownPlaneCanBeTapped()
     {
         var small = Plane(1, 0.6f, 0.4f);
         layer.pending.added.Add(small);
@@ -47,7 +47,7 @@ public sealed class ScanPanelTests : IDisposable
     }
 
     [Fact]
-    public void A_plane_that_grows_past_the_threshold_in_an_update_becomes_usable_and_its_mean_side_is_the_size()
+    public void APlaneThatGrowsPastTheThresholdInAnUpdateBecomesUsableAndItsMeanSideIsTheSize()
     {
         layer.pending.added.Add(Plane(1, 0.3f, 0.3f));
         stage.host.Step();
@@ -64,7 +64,7 @@ public sealed class ScanPanelTests : IDisposable
     }
 
     [Fact]
-    public void Only_the_frame_the_finger_lifts_counts_and_not_over_the_interface()
+    public void OnlyTheFrameTheFingerLiftsCountsAndNotOverTheInterface()
     {
         UsablePlaneUnderFinger();
         stage.host.input.TouchDown(0, StageFixture.ScreenCentre);
@@ -88,7 +88,7 @@ public sealed class ScanPanelTests : IDisposable
     }
 
     [Fact]
-    public void A_hit_on_a_plane_the_manager_does_not_know_places_with_size_one_and_a_hit_at_the_origin_is_none()
+    public void AHitOnAPlaneTheManagerDoesNotKnowPlacesWithSizeOneAndAHitAtTheOriginIsNone()
     {
         UsablePlaneUnderFinger();
         layer.answer.Clear();
@@ -104,7 +104,7 @@ public sealed class ScanPanelTests : IDisposable
     }
 
     [Fact]
-    public void The_point_zero_zero_is_no_hit_without_asking_the_AR_layer()
+    public void ThePointZeroZeroIsNoHitWithoutAskingTheARLayer()
     {
         UsablePlaneUnderFinger();
         var size = 7f;
@@ -115,7 +115,7 @@ public sealed class ScanPanelTests : IDisposable
     }
 
     [Fact]
-    public void The_vendor_hit_list_gives_its_first_plane_even_behind_a_point()
+    public void TheVendorHitListGivesItsFirstPlaneEvenBehindAPoint()
     {
         Global.bHuaweiAR = true;
         var frame = new FakeVendorFrame();
@@ -135,7 +135,7 @@ public sealed class ScanPanelTests : IDisposable
     }
 
     [Fact]
-    public void The_vendor_controller_reports_a_usable_plane_every_physics_step_while_it_exists()
+    public void TheVendorControllerReportsAUsablePlaneEveryPhysicsStepWhileItExists()
     {
         Global.bHuaweiAR = true;
         var frame = new FakeVendorFrame();

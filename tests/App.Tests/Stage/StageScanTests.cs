@@ -13,7 +13,7 @@ public sealed class StageScanTests : IDisposable
     public void Dispose() => stage.Dispose();
 
     [Fact]
-    public void With_the_permissions_granted_before_the_scan_asked_for_at_once_finds_the_table_and_a_tap_on_it_places_the_story()
+    public void WithThePermissionsGrantedBeforeTheScanAskedForAtOnceFindsTheTableAndATapOnItPlacesTheStory()
     {
         stage.Open();
         var scan = stage.main.scanPanel!;

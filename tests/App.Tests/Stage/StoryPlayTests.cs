@@ -44,7 +44,7 @@ public sealed class StoryPlayTests : IAsyncLifetime
     }
 
     [Fact]
-    public void A_child_downloads_the_bike_story_places_it_on_the_table_plays_it_to_the_end_and_goes_home()
+    public void AChildDownloadsTheBikeStoryPlacesItOnTheTablePlaysItToTheEndAndGoesHome()
     {
         Screen.SetSize(1280, 720);
         var device = new DeviceProfile();

@@ -26,7 +26,7 @@ public sealed class UnplayablePackageTests : IDisposable
     [Theory]
     [InlineData(Global.Language.CN, "这个故事打不开了，请重新下载。")]
     [InlineData(Global.Language.EN, "This story could not be opened. Please download it again.")]
-    public void The_child_is_told_and_taken_back_to_a_story_marked_for_download(Global.Language language, string notice)
+    public void TheChildIsToldAndTakenBackToAStoryMarkedForDownload(Global.Language language, string notice)
     {
         var catalogue = new ContentCatalogue();
         File.WriteAllText(catalogue.ServerCataloguePath,

@@ -30,7 +30,7 @@ public sealed class VendorSessionTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Failures))]
-    public void Every_vendor_failure_reaches_the_message_screen_half_a_second_later(string fault, string text, int type)
+    public void EveryVendorFailureReachesTheMessageScreenHalfASecondLater(string fault, string text, int type)
     {
         var profile = new DeviceProfile { Model = "HUAWEI P40" };
         Assert.True(DeviceProfileReader.ApplyVendor(profile, fault));
@@ -48,7 +48,7 @@ public sealed class VendorSessionTests : IDisposable
     }
 
     [Fact]
-    public void A_missing_service_is_installed_and_the_session_starts_when_the_application_returns()
+    public void AMissingServiceIsInstalledAndTheSessionStartsWhenTheApplicationReturns()
     {
         stage = new StageFixture(new DeviceProfile { Model = "HUAWEI P40", VendorService = VendorArService.NotInstalled });
         stage.platformManager.Init();
@@ -63,7 +63,7 @@ public sealed class VendorSessionTests : IDisposable
     }
 
     [Fact]
-    public void Holding_back_ends_the_application_half_a_second_later()
+    public void HoldingBackEndsTheApplicationHalfASecondLater()
     {
         stage = new StageFixture(new DeviceProfile { Model = "HUAWEI P40" });
         stage.platformManager.Init();

@@ -12,7 +12,7 @@ public sealed class FileLogRotationTests : IDisposable
     public void Dispose() => folder.Dispose();
 
     [Fact]
-    public void A_full_file_becomes_the_previous_one_and_the_oldest_lines_go()
+    public void AFullFileBecomesThePreviousOneAndTheOldestLinesGo()
     {
         using (var sink = new FileLogSink("engine.log", maxFileBytes: Limit))
         {
@@ -33,7 +33,7 @@ public sealed class FileLogRotationTests : IDisposable
     }
 
     [Fact]
-    public void A_file_already_full_at_start_is_moved_aside_first()
+    public void AFileAlreadyFullAtStartIsMovedAsideFirst()
     {
         File.WriteAllText(folder.File("engine.log"), new string('x', (int)Limit));
         File.WriteAllText(folder.File("engine.log.1"), "the oldest");

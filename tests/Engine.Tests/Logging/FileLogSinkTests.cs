@@ -9,7 +9,7 @@ public sealed class FileLogSinkTests : IDisposable
     public void Dispose() => folder.Dispose();
 
     [Fact]
-    public void Lines_carry_time_stamp_and_level_and_are_on_disk_as_soon_as_written()
+    public void LinesCarryTimeStampAndLevelAndAreOnDiskAsSoonAsWritten()
     {
         var clock = new FixedClock(new DateTimeOffset(2024, 5, 1, 8, 30, 0, 125, TimeSpan.Zero));
         using var sink = new FileLogSink("engine.log", clock);
@@ -31,7 +31,7 @@ public sealed class FileLogSinkTests : IDisposable
     }
 
     [Fact]
-    public void Appends_to_an_existing_file()
+    public void AppendsToAnExistingFile()
     {
         File.WriteAllText(folder.File("engine.log"), "earlier\n");
         using (var sink = new FileLogSink("engine.log", new FixedClock(DateTimeOffset.UnixEpoch)))
@@ -43,7 +43,7 @@ public sealed class FileLogSinkTests : IDisposable
     }
 
     [Fact]
-    public void Lines_from_many_threads_stay_whole()
+    public void LinesFromManyThreadsStayWhole()
     {
         using var sink = new FileLogSink("engine.log");
         Parallel.For(0, 8, thread =>
@@ -64,7 +64,7 @@ public sealed class FileLogSinkTests : IDisposable
     [InlineData("logs/engine.log")]
     [InlineData("../engine.log")]
     [InlineData("..")]
-    public void Names_that_leave_the_data_folder_are_refused(string name)
+    public void NamesThatLeaveTheDataFolderAreRefused(string name)
     {
         Assert.Throws<ArgumentException>(() => new FileLogSink(name));
     }

@@ -8,7 +8,7 @@ public class AudioClipLoaderTests
     private static readonly double[] StereoRamp = [0, 0.5, -0.5, 0.25, 0.75, -1, -0.25, 0.125];
 
     [Fact]
-    public void Wav_writer_output_reads_back_with_the_same_format_and_samples()
+    public void WavWriterOutputReadsBackWithTheSameFormatAndSamples()
     {
         var samples = new float[] { 0f, 0.5f, -0.5f, 1f, -1f, 0.25f };
         var stream = new MemoryStream();
@@ -34,7 +34,7 @@ public class AudioClipLoaderTests
     [InlineData(3, 32, false, 0f)]
     [InlineData(1, 16, true, 1f / 16384)]
     [InlineData(3, 32, true, 0f)]
-    public void Wav_sample_formats_decode_to_the_same_values(ushort tag, int bits, bool extensible, float tolerance)
+    public void WavSampleFormatsDecodeToTheSameValues(ushort tag, int bits, bool extensible, float tolerance)
     {
         foreach (var channels in new[] { 1, 2 })
         {
@@ -54,7 +54,7 @@ public class AudioClipLoaderTests
     }
 
     [Fact]
-    public void Wav_chunk_walk_skips_odd_sized_chunks_and_accepts_streaming_sizes()
+    public void WavChunkWalkSkipsOddSizedChunksAndAcceptsStreamingSizes()
     {
         var bytes = TestWav.Build(1, 16, 1, 8000, StereoRamp, extraChunk: TestWav.Chunk("LIST", [1, 2, 3]));
         // What a streaming encoder leaves behind: unknown RIFF and data sizes.
@@ -96,7 +96,7 @@ public class AudioClipLoaderTests
 
     [Theory]
     [MemberData(nameof(DamagedWavs))]
-    public void Damaged_wav_is_refused_with_the_reason(string reason, byte[] bytes)
+    public void DamagedWavIsRefusedWithTheReason(string reason, byte[] bytes)
     {
         var error = Assert.Throws<InvalidDataException>(() => AudioClipLoader.FromBytes("bad", bytes, "wav"));
         Assert.Contains(reason, error.Message);
@@ -104,13 +104,13 @@ public class AudioClipLoaderTests
     }
 
     [Fact]
-    public void Unknown_extension_is_not_supported()
+    public void UnknownExtensionIsNotSupported()
     {
         Assert.Throws<NotSupportedException>(() => AudioClipLoader.FromBytes("x", [0], ".mp3"));
     }
 
     [SkippableFact]
-    public void Espeak_recording_loads_with_its_real_length()
+    public void EspeakRecordingLoadsWithItsRealLength()
     {
         var espeak = Tools.Find("espeak-ng");
         Skip.If(espeak is null, "espeak-ng is not installed (apt-get install espeak-ng)");
@@ -133,7 +133,7 @@ public class AudioClipLoaderTests
     [SkippableTheory]
     [InlineData(1, 22050, 1.5)]
     [InlineData(2, 44100, 0.75)]
-    public void Ogg_vorbis_file_decodes_with_its_format_and_length(int channels, int frequency, double seconds)
+    public void OggVorbisFileDecodesWithItsFormatAndLength(int channels, int frequency, double seconds)
     {
         var sox = Tools.Find("sox");
         Skip.If(sox is null, "sox is not installed (apt-get install sox libsox-fmt-all)");
@@ -151,14 +151,14 @@ public class AudioClipLoaderTests
     }
 
     [Fact]
-    public void Damaged_ogg_is_refused()
+    public void DamagedOggIsRefused()
     {
         var error = Assert.Throws<InvalidDataException>(() => AudioClipLoader.FromBytes("bad", [.. "OggS"u8, .. new byte[200]], "ogg"));
         Assert.Contains("OGG 'bad'", error.Message);
     }
 
     [Fact]
-    public void Clip_reads_and_writes_wrap_around_its_end()
+    public void ClipReadsAndWritesWrapAroundItsEnd()
     {
         var clip = AudioClip.Create("ring", lengthSamples: 4, channels: 2, frequency: 100);
         clip.SetData([1, 1, 2, 2, 3, 3], offsetSamples: 3);

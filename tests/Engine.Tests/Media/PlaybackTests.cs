@@ -7,7 +7,7 @@ public class PlaybackTests
     private const double Frame = 0.1;
 
     [Fact]
-    public void Audio_plays_for_the_clip_length_then_stops_at_the_start()
+    public void AudioPlaysForTheClipLengthThenStopsAtTheStart()
     {
         var playback = new AudioPlayback { clip = AudioClip.Create("one second", 8000, 1, 8000) };
         playback.Play();
@@ -22,7 +22,7 @@ public class PlaybackTests
     }
 
     [Fact]
-    public void Looping_audio_wraps_and_keeps_playing()
+    public void LoopingAudioWrapsAndKeepsPlaying()
     {
         var playback = new AudioPlayback { clip = AudioClip.Create("one second", 8000, 1, 8000), loop = true };
         playback.Play();
@@ -35,7 +35,7 @@ public class PlaybackTests
     }
 
     [Fact]
-    public void Paused_audio_holds_its_time_until_unpaused()
+    public void PausedAudioHoldsItsTimeUntilUnpaused()
     {
         var playback = new AudioPlayback { clip = AudioClip.Create("one second", 8000, 1, 8000) };
         playback.Play();
@@ -51,7 +51,7 @@ public class PlaybackTests
     }
 
     [Fact]
-    public void Video_prepares_on_the_next_advance_and_then_plays()
+    public void VideoPreparesOnTheNextAdvanceAndThenPlays()
     {
         using var clip = VideoClip.FromBytes("ten frames", TestVideo.Build(frames: 10, fps: 10));
         var playback = new VideoPlayback { clip = clip };
@@ -70,7 +70,7 @@ public class PlaybackTests
     }
 
     [Fact]
-    public void Looping_video_raises_the_loop_point_each_time_round()
+    public void LoopingVideoRaisesTheLoopPointEachTimeRound()
     {
         using var clip = VideoClip.FromBytes("one second", TestVideo.Build(frames: 10, fps: 10));
         var playback = new VideoPlayback { clip = clip, isLooping = true };
@@ -87,7 +87,7 @@ public class PlaybackTests
     }
 
     [Fact]
-    public void Video_without_loop_stops_on_its_last_frame_once()
+    public void VideoWithoutLoopStopsOnItsLastFrameOnce()
     {
         using var clip = VideoClip.FromBytes("one second", TestVideo.Build(frames: 10, fps: 10));
         var playback = new VideoPlayback { clip = clip };
@@ -102,7 +102,7 @@ public class PlaybackTests
     }
 
     [Fact]
-    public void Paused_video_keeps_its_frame_and_stop_unprepares_it()
+    public void PausedVideoKeepsItsFrameAndStopUnpreparesIt()
     {
         using var clip = VideoClip.FromBytes("one second", TestVideo.Build(frames: 10, fps: 10));
         var playback = new VideoPlayback { clip = clip };

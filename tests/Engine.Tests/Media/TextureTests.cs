@@ -1,3 +1,4 @@
+using StbImageWriteSharp;
 using Tellumo.Engine.Media;
 
 namespace Tellumo.Engine.Tests.Media;
@@ -5,7 +6,7 @@ namespace Tellumo.Engine.Tests.Media;
 public class TextureTests
 {
     [Fact]
-    public void Png_writer_output_decodes_lazily_to_the_same_pixels()
+    public void PngOutputDecodesLazilyToTheSamePixels()
     {
         var rgba = new byte[3 * 2 * 4];
         for (var i = 0; i < rgba.Length; i++)
@@ -14,7 +15,7 @@ public class TextureTests
         }
 
         var png = new MemoryStream();
-        PngWriter.Write(png, 3, 2, rgba);
+        new ImageWriter().WritePng(rgba, 3, 2, ColorComponents.RedGreenBlueAlpha, png);
 
         var texture = Texture2D.FromEncoded("gradient", png.ToArray());
 
@@ -23,7 +24,7 @@ public class TextureTests
     }
 
     [Fact]
-    public void Load_image_refuses_damaged_data_and_keeps_the_picture()
+    public void LoadImageRefusesDamagedDataAndKeepsThePicture()
     {
         var texture = new Texture2D(2, 2);
         texture.SetPixels32(TestVideo.Solid(2, 2, (9, 8, 7)));
@@ -34,7 +35,7 @@ public class TextureTests
     }
 
     [Fact]
-    public void Encoded_texture_with_a_bad_header_is_refused_at_once()
+    public void EncodedTextureWithABadHeaderIsRefusedAtOnce()
     {
         Assert.Throws<InvalidDataException>(() => Texture2D.FromEncoded("junk", [1, 2, 3, 4]));
     }

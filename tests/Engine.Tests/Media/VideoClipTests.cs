@@ -9,7 +9,7 @@ public class VideoClipTests
     private const int Fps = 25;
 
     [Fact]
-    public void Written_video_reads_back_with_its_timing_frames_and_audio()
+    public void WrittenVideoReadsBackWithItsTimingFramesAndAudio()
     {
         using var folder = new TempFolder();
         var path = folder.File("splash.avi");
@@ -36,7 +36,7 @@ public class VideoClipTests
     }
 
     [Fact]
-    public void Video_without_audio_has_no_track()
+    public void VideoWithoutAudioHasNoTrack()
     {
         using var clip = VideoClip.FromBytes("silent", TestVideo.Build(frames: 2, fps: 10));
 
@@ -47,7 +47,7 @@ public class VideoClipTests
     [Theory]
     [InlineData("removed")]
     [InlineData("garbled")]
-    public void Frames_are_found_by_walking_movi_when_the_index_is_missing_or_wrong(string damage)
+    public void FramesAreFoundByWalkingMoviWhenTheIndexIsMissingOrWrong(string damage)
     {
         var bytes = TestVideo.Build(frames: 6, Fps, audioFrequency: AudioFrequency);
         var idx1 = IndexOf(bytes, "idx1"u8);
@@ -98,14 +98,14 @@ public class VideoClipTests
 
     [Theory]
     [MemberData(nameof(MalformedVideos))]
-    public void Malformed_video_is_refused_with_the_reason(string reason, byte[] bytes)
+    public void MalformedVideoIsRefusedWithTheReason(string reason, byte[] bytes)
     {
         var error = Assert.Throws<InvalidDataException>(() => VideoClip.FromBytes("bad", bytes));
         Assert.Contains(reason, error.Message);
     }
 
     [Fact]
-    public void Damaged_bytes_anywhere_give_a_clip_or_a_clear_error_never_a_stray_exception()
+    public void DamagedBytesAnywhereGiveAClipOrAClearErrorNeverAStrayException()
     {
         var good = TestVideo.Build(frames: 4, fps: 10, width: 16, height: 16, audioFrequency: 1000);
         var random = new Random(1234);

@@ -7,7 +7,7 @@ public class WavFileMicrophoneTests
     private const int Rate = 1000;
 
     [Fact]
-    public void Delivers_the_file_in_real_time_then_silence_wrapping_in_the_clip()
+    public void DeliversTheFileInRealTimeThenSilenceWrappingInTheClip()
     {
         using var folder = new TempFolder();
         var path = WriteRamp(folder, seconds: 1.5, channels: 1, Rate);
@@ -34,7 +34,7 @@ public class WavFileMicrophoneTests
     }
 
     [Fact]
-    public void Without_loop_recording_ends_when_the_clip_is_full()
+    public void WithoutLoopRecordingEndsWhenTheClipIsFull()
     {
         using var folder = new TempFolder();
         var mic = new WavFileMicrophone(WriteRamp(folder, seconds: 3, channels: 1, Rate));
@@ -48,7 +48,7 @@ public class WavFileMicrophoneTests
     }
 
     [Fact]
-    public void Stereo_file_at_another_rate_is_mixed_to_mono_and_resampled()
+    public void StereoFileAtAnotherRateIsMixedToMonoAndResampled()
     {
         using var folder = new TempFolder();
         var mic = new WavFileMicrophone(WriteRamp(folder, seconds: 1, channels: 2, Rate));
@@ -65,7 +65,7 @@ public class WavFileMicrophoneTests
     }
 
     [Fact]
-    public void Unknown_device_or_bad_length_gives_no_clip()
+    public void UnknownDeviceOrBadLengthGivesNoClip()
     {
         using var folder = new TempFolder();
         var mic = new WavFileMicrophone(WriteRamp(folder, seconds: 1, channels: 1, Rate));

@@ -16,7 +16,7 @@ public sealed class HttpFileRequestOutcomeTests(LoopbackServer server) : IClassF
     [InlineData("/loop", 302)]
     [InlineData("/status/302/x", 302)]
     [InlineData("/status/304/x", 304)]
-    public void A_final_answer_other_than_2xx_is_a_protocol_error_and_keeps_the_old_target(string path, int status)
+    public void AFinalAnswerOtherThan2xxIsAProtocolErrorAndKeepsTheOldTarget(string path, int status)
     {
         var target = TargetWithOldContent();
         using var request = HttpFileRequest.Get(server.Url(path), target).Send();
@@ -32,7 +32,7 @@ public sealed class HttpFileRequestOutcomeTests(LoopbackServer server) : IClassF
     [Theory]
     [InlineData("/endless")]
     [InlineData("/bytes/1001")]
-    public void A_body_over_the_size_limit_is_refused_and_keeps_the_old_target(string path)
+    public void ABodyOverTheSizeLimitIsRefusedAndKeepsTheOldTarget(string path)
     {
         var target = TargetWithOldContent();
         using var request = HttpFileRequest.Get(server.Url(path), target);
@@ -48,7 +48,7 @@ public sealed class HttpFileRequestOutcomeTests(LoopbackServer server) : IClassF
     }
 
     [Fact]
-    public void A_body_of_exactly_the_size_limit_is_stored()
+    public void ABodyOfExactlyTheSizeLimitIsStored()
     {
         var target = folder.File("story");
         using var request = HttpFileRequest.Get(server.Url("/bytes/1000"), target);

@@ -19,7 +19,7 @@ public sealed class HttpFileRequestTests(LoopbackServer server) : IClassFixture<
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void A_body_streams_into_a_temporary_file_and_replaces_the_target_on_success(bool announceLength)
+    public void ABodyStreamsIntoATemporaryFileAndReplacesTheTargetOnSuccess(bool announceLength)
     {
         const int size = 3 * 1024 * 1024;
         server.Gate = new TaskCompletionSource();
@@ -44,7 +44,7 @@ public sealed class HttpFileRequestTests(LoopbackServer server) : IClassFixture<
     }
 
     [Fact]
-    public void A_redirect_is_followed()
+    public void ARedirectIsFollowed()
     {
         var target = folder.File("story");
         using var request = HttpFileRequest.Get(server.Url("/redirect"), target).Send();
@@ -56,7 +56,7 @@ public sealed class HttpFileRequestTests(LoopbackServer server) : IClassFixture<
     }
 
     [Fact]
-    public void A_missing_file_is_a_protocol_error_and_keeps_the_old_target()
+    public void AMissingFileIsAProtocolErrorAndKeepsTheOldTarget()
     {
         var target = TargetWithOldContent();
         using var request = HttpFileRequest.Get(server.Url("/missing"), target).Send();
@@ -70,7 +70,7 @@ public sealed class HttpFileRequestTests(LoopbackServer server) : IClassFixture<
     }
 
     [Fact]
-    public void A_refused_connection_is_a_connection_error()
+    public void ARefusedConnectionIsAConnectionError()
     {
         var port = LoopbackPort.Free();
         var target = TargetWithOldContent();
@@ -85,7 +85,7 @@ public sealed class HttpFileRequestTests(LoopbackServer server) : IClassFixture<
     }
 
     [Fact]
-    public void A_connection_cut_in_the_middle_of_the_body_is_a_connection_error_and_keeps_the_old_target()
+    public void AConnectionCutInTheMiddleOfTheBodyIsAConnectionErrorAndKeepsTheOldTarget()
     {
         server.Gate = new TaskCompletionSource();
         var target = TargetWithOldContent();
@@ -101,7 +101,7 @@ public sealed class HttpFileRequestTests(LoopbackServer server) : IClassFixture<
     }
 
     [Fact]
-    public void A_stalled_transfer_times_out_after_the_time_out_in_seconds()
+    public void AStalledTransferTimesOutAfterTheTimeOutInSeconds()
     {
         var time = new FakeTimeProvider();
         Clock.Use(time);
@@ -123,7 +123,7 @@ public sealed class HttpFileRequestTests(LoopbackServer server) : IClassFixture<
     }
 
     [Fact]
-    public void Without_a_time_out_a_stalled_transfer_waits_until_aborted()
+    public void WithoutATimeOutAStalledTransferWaitsUntilAborted()
     {
         var time = new FakeTimeProvider();
         Clock.Use(time);
@@ -146,7 +146,7 @@ public sealed class HttpFileRequestTests(LoopbackServer server) : IClassFixture<
     }
 
     [Fact]
-    public void Aborting_before_sending_ends_the_request_at_once()
+    public void AbortingBeforeSendingEndsTheRequestAtOnce()
     {
         using var request = HttpFileRequest.Get(server.Url("/bytes/10"), folder.File("story"));
         request.Abort();
@@ -161,7 +161,7 @@ public sealed class HttpFileRequestTests(LoopbackServer server) : IClassFixture<
     [InlineData("ftp://127.0.0.1/story", "Unsupported Protocol")]
     [InlineData("file:///etc/hostname", "Unsupported Protocol")]
     [InlineData("story.bundle", "Malformed URL")]
-    public void Urls_other_than_http_and_https_fail_at_once(string url, string error)
+    public void UrlsOtherThanHttpAndHttpsFailAtOnce(string url, string error)
     {
         using var request = HttpFileRequest.Get(url, folder.File("story")).Send();
 
@@ -172,7 +172,7 @@ public sealed class HttpFileRequestTests(LoopbackServer server) : IClassFixture<
     }
 
     [Fact]
-    public void A_target_that_cannot_be_written_is_a_data_processing_error()
+    public void ATargetThatCannotBeWrittenIsADataProcessingError()
     {
         var target = folder.File("story");
         Directory.CreateDirectory(target);

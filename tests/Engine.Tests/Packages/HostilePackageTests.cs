@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
 using System.Text;
+using StbImageWriteSharp;
 
 namespace Tellumo.Engine.Tests.Packages;
 
@@ -73,7 +74,7 @@ public sealed class HostilePackageTests : IDisposable
     public void PictureWithASoundHeaderButDamagedDataIsRefusedAtLoadNotWhenFirstDrawn()
     {
         using var png = new MemoryStream();
-        Tellumo.Engine.Media.PngWriter.Write(png, 64, 64, Enumerable.Range(0, 64 * 64 * 4).Select(i => (byte)(i * 7)).ToArray());
+        new ImageWriter().WritePng(Enumerable.Range(0, 64 * 64 * 4).Select(i => (byte)(i * 7)).ToArray(), 64, 64, ColorComponents.RedGreenBlueAlpha, png);
         var bytes = png.ToArray();
         Array.Fill<byte>(bytes, 0x5a, 60, bytes.Length - 80);
         var entries = Entries();

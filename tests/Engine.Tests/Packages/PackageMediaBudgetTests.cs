@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using StbImageWriteSharp;
 using Tellumo.Engine.Media;
 using Tellumo.Engine.Tests.Media;
 
@@ -73,7 +74,7 @@ public sealed class PackageMediaBudgetTests : IDisposable
     private static byte[] Png(int width, int height)
     {
         using var png = new MemoryStream();
-        PngWriter.Write(png, width, height, new byte[width * height * 4]);
+        new ImageWriter().WritePng(new byte[width * height * 4], width, height, ColorComponents.RedGreenBlueAlpha, png);
         return png.ToArray();
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text;
+using StbImageWriteSharp;
 using Tellumo.Engine.Media;
 
 namespace Tellumo.Engine.Tests.Packages;
@@ -83,7 +84,7 @@ public sealed class PackagePropertyTests : IDisposable
     private static byte[] Png(int width, int height)
     {
         using var stream = new MemoryStream();
-        PngWriter.Write(stream, width, height, new byte[width * height * 4]);
+        new ImageWriter().WritePng(new byte[width * height * 4], width, height, ColorComponents.RedGreenBlueAlpha, stream);
         return stream.ToArray();
     }
 

@@ -1,6 +1,7 @@
 using System.IO.Compression;
 using System.Runtime.CompilerServices;
 using System.Text;
+using StbImageWriteSharp;
 using Tellumo.Engine.Media;
 
 namespace Tellumo.Engine.Tests.Packages;
@@ -58,7 +59,7 @@ public sealed class PackageUnloadTests : IDisposable
         Add("templates/Toy.json", s => s.Write(Encoding.UTF8.GetBytes("""
             { "name": "Toy", "components": [ { "type": "MeshFilter" }, { "type": "MeshRenderer", "fields": { "material": { "mainTexture": { "asset": "Dot.png" } } } } ] }
             """)));
-        Add("assets/Dot.png", s => PngWriter.Write(s, 2, 2, new byte[2 * 2 * 4]));
+        Add("assets/Dot.png", s => new ImageWriter().WritePng(new byte[2 * 2 * 4], 2, 2, ColorComponents.RedGreenBlueAlpha, s));
         Add("assets/Beep.wav", s => WavWriter.Write(s, new float[800], 1, 8000));
         return file;
     }

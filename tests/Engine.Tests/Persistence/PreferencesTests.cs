@@ -16,7 +16,7 @@ public sealed class PreferencesTests : IDisposable
     public void Dispose() => folder.Dispose();
 
     [Fact]
-    public void Saved_values_survive_a_restart_and_unsaved_ones_do_not()
+    public void SavedValuesSurviveARestartAndUnsavedOnesDoNot()
     {
         Preferences.Load(file);
         Preferences.SetInt("LANGUAGE_KEY", 1);
@@ -39,7 +39,7 @@ public sealed class PreferencesTests : IDisposable
     }
 
     [Fact]
-    public void Absent_keys_and_keys_of_the_other_type_give_the_default()
+    public void AbsentKeysAndKeysOfTheOtherTypeGiveTheDefault()
     {
         Preferences.Load(file);
         Preferences.SetString("TEXT", "7");
@@ -52,7 +52,7 @@ public sealed class PreferencesTests : IDisposable
     }
 
     [Fact]
-    public void Setting_a_key_to_the_other_type_replaces_it()
+    public void SettingAKeyToTheOtherTypeReplacesIt()
     {
         Preferences.Load(file);
         Preferences.SetInt("KEY", 3);
@@ -65,7 +65,7 @@ public sealed class PreferencesTests : IDisposable
     }
 
     [Fact]
-    public void DeleteAll_empties_the_store()
+    public void DeleteAllEmptiesTheStore()
     {
         Preferences.Load(file);
         Preferences.SetInt("A", 1);
@@ -87,7 +87,7 @@ public sealed class PreferencesTests : IDisposable
     [InlineData("{\"A\": 99999999999}")]
     [InlineData("\u0000\u0001garbage")]
     [InlineData("{\"A\": \"\u00ff\u00c3\"}")]
-    public void A_damaged_file_is_logged_and_read_as_empty(string content)
+    public void ADamagedFileIsLoggedAndReadAsEmpty(string content)
     {
         // Latin-1 turns each character into one byte, so a case can hold bytes that are not UTF-8.
         File.WriteAllBytes(file, Encoding.Latin1.GetBytes(content));
@@ -105,7 +105,7 @@ public sealed class PreferencesTests : IDisposable
     }
 
     [Fact]
-    public void An_unreadable_file_is_logged_and_read_as_empty()
+    public void AnUnreadableFileIsLoggedAndReadAsEmpty()
     {
         Directory.CreateDirectory(file);
         using var log = new LogCapture();
@@ -117,7 +117,7 @@ public sealed class PreferencesTests : IDisposable
     }
 
     [Fact]
-    public void A_failed_save_leaves_the_previous_file_and_keeps_the_values_in_memory()
+    public void AFailedSaveLeavesThePreviousFileAndKeepsTheValuesInMemory()
     {
         Preferences.Load(file);
         Preferences.SetInt("A", 1);
@@ -138,7 +138,7 @@ public sealed class PreferencesTests : IDisposable
     }
 
     [Fact]
-    public void The_default_file_is_prefs_json_in_the_data_folder()
+    public void TheDefaultFileIsPrefsJsonInTheDataFolder()
     {
         Preferences.Load();
         Preferences.SetInt("A", 4);

@@ -10,7 +10,7 @@ public sealed class JsonRecordTests
     }
 
     [Fact]
-    public void Fills_fields_and_settable_properties_by_name()
+    public void FillsFieldsAndSettablePropertiesByName()
     {
         var story = JsonRecord.FromJson<Story>("""
             {
@@ -38,7 +38,7 @@ public sealed class JsonRecordTests
     }
 
     [Fact]
-    public void Absent_keys_keep_the_values_the_record_starts_with()
+    public void AbsentKeysKeepTheValuesTheRecordStartsWith()
     {
         var story = JsonRecord.FromJson<Story>("""{ "title": "only" }""");
 
@@ -51,7 +51,7 @@ public sealed class JsonRecordTests
     }
 
     [Fact]
-    public void Names_are_matched_exactly()
+    public void NamesAreMatchedExactly()
     {
         var story = JsonRecord.FromJson<Story>("""{ "Title": "wrong case" }""");
 
@@ -64,7 +64,7 @@ public sealed class JsonRecordTests
     [InlineData("{ \"prize\": \"three\" }")]
     [InlineData("[ 1, 2 ]")]
     [InlineData("null")]
-    public void Text_that_does_not_fit_is_a_format_error(string json)
+    public void TextThatDoesNotFitIsAFormatError(string json)
     {
         var error = Assert.Throws<FormatException>(() => JsonRecord.FromJson<Story>(json));
         Assert.Contains(nameof(Story), error.Message);

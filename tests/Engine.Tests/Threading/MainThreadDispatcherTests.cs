@@ -5,7 +5,7 @@ public sealed class MainThreadDispatcherTests
     public MainThreadDispatcherTests() => MainThreadDispatcher.RunPending();
 
     [Fact]
-    public void Actions_from_several_threads_all_run_in_the_order_each_thread_queued_them()
+    public void ActionsFromSeveralThreadsAllRunInTheOrderEachThreadQueuedThem()
     {
         const int threads = 4;
         const int perThread = 2000;
@@ -31,7 +31,7 @@ public sealed class MainThreadDispatcherTests
     }
 
     [Fact]
-    public void An_action_queued_while_running_waits_for_the_next_frame()
+    public void AnActionQueuedWhileRunningWaitsForTheNextFrame()
     {
         var ran = new List<string>();
         MainThreadDispatcher.Enqueue(() =>
@@ -49,7 +49,7 @@ public sealed class MainThreadDispatcherTests
     }
 
     [Fact]
-    public void A_failing_action_is_logged_and_the_rest_still_run()
+    public void AFailingActionIsLoggedAndTheRestStillRun()
     {
         using var log = new LogCapture();
         var ran = new List<int>();
@@ -64,7 +64,7 @@ public sealed class MainThreadDispatcherTests
     }
 
     [Fact]
-    public void An_empty_frame_allocates_nothing()
+    public void AnEmptyFrameAllocatesNothing()
     {
         MainThreadDispatcher.RunPending();
         var before = GC.GetAllocatedBytesForCurrentThread();

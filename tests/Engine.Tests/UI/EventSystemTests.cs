@@ -10,7 +10,7 @@ public sealed class EventSystemTests : IDisposable
     public void Dispose() => host.Dispose();
 
     [Fact]
-    public void Later_sibling_on_top_takes_the_touch_and_non_targets_let_it_through()
+    public void LaterSiblingOnTopTakesTheTouchAndNonTargetsLetItThrough()
     {
         var canvas = UiBuilder.Canvas();
         var below = UiFixture.ImageAt(canvas, "below", new Rect(0, 0, 200, 200));
@@ -27,7 +27,7 @@ public sealed class EventSystemTests : IDisposable
     }
 
     [Fact]
-    public void Higher_sorting_order_wins_over_creation_order()
+    public void HigherSortingOrderWinsOverCreationOrder()
     {
         var front = UiBuilder.Canvas(sortingOrder: 5, name: "front");
         var back = UiBuilder.Canvas(sortingOrder: 0, name: "back");
@@ -45,7 +45,7 @@ public sealed class EventSystemTests : IDisposable
     }
 
     [Fact]
-    public void Events_go_up_to_the_nearest_parent_that_takes_them()
+    public void EventsGoUpToTheNearestParentThatTakesThem()
     {
         var canvas = UiBuilder.Canvas();
         var panel = UiFixture.ImageAt(canvas, "panel", new Rect(0, 0, 400, 400));
@@ -62,7 +62,7 @@ public sealed class EventSystemTests : IDisposable
     }
 
     [Fact]
-    public void Pointer_over_test_is_per_finger_and_holds_through_the_lifting_frame()
+    public void PointerOverTestIsPerFingerAndHoldsThroughTheLiftingFrame()
     {
         var canvas = UiBuilder.Canvas();
         UiFixture.ImageAt(canvas, "button", new Rect(0, 0, 100, 100));
@@ -84,7 +84,7 @@ public sealed class EventSystemTests : IDisposable
     }
 
     [Fact]
-    public void Drag_begins_past_the_threshold_and_reports_pixel_deltas()
+    public void DragBeginsPastTheThresholdAndReportsPixelDeltas()
     {
         var canvas = UiBuilder.Canvas();
         var strip = UiFixture.ImageAt(canvas, "strip", new Rect(0, 0, 1280, 300));
@@ -112,7 +112,7 @@ public sealed class EventSystemTests : IDisposable
     }
 
     [Fact]
-    public void Click_needs_down_and_up_on_the_same_interactable_button()
+    public void ClickNeedsDownAndUpOnTheSameInteractableButton()
     {
         var canvas = UiBuilder.Canvas();
         var image = UiFixture.ImageAt(canvas, "button", new Rect(0, 0, 100, 100));
@@ -147,7 +147,7 @@ public sealed class EventSystemTests : IDisposable
     }
 
     [Fact]
-    public void Dragging_a_parent_list_cancels_the_click_of_the_button_it_started_on()
+    public void DraggingAParentListCancelsTheClickOfTheButtonItStartedOn()
     {
         var canvas = UiBuilder.Canvas();
         var list = UiFixture.ImageAt(canvas, "list", new Rect(0, 0, 1280, 300));

@@ -19,7 +19,7 @@ public sealed class ImageGeometryTests
 
     [Theory]
     [MemberData(nameof(Fills))]
-    public void Filled_quad_grows_from_its_origin(Image.FillMethod method, int origin, float amount, Rect position, Rect uv)
+    public void FilledQuadGrowsFromItsOrigin(Image.FillMethod method, int origin, float amount, Rect position, Rect uv)
     {
         var quad = ImageGeometry.Filled(Area, FullUv, method, origin, amount);
 
@@ -29,7 +29,7 @@ public sealed class ImageGeometryTests
     }
 
     [Fact]
-    public void Fill_cuts_a_sprite_sub_rectangle_in_step()
+    public void FillCutsASpriteSubRectangleInStep()
     {
         var sprite = new Sprite(new object(), new(400, 100), new Rect(100, 0, 200, 100), new(0.5f, 0.5f));
 

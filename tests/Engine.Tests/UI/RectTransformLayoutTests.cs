@@ -21,7 +21,7 @@ public sealed class RectTransformLayoutTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Layouts))]
-    public void Screen_rectangle_follows_anchors_pivot_and_position(string because, Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot, Vector2 position, Vector2 size, Rect expected)
+    public void ScreenRectangleFollowsAnchorsPivotAndPosition(string because, Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot, Vector2 position, Vector2 size, Rect expected)
     {
         var canvas = UiBuilder.Canvas();
         var rect = UiBuilder.Element(canvas, because, anchorMin, anchorMax, pivot, position, size);
@@ -31,7 +31,7 @@ public sealed class RectTransformLayoutTests : IDisposable
     }
 
     [Fact]
-    public void Offsets_set_the_corners_against_the_anchors()
+    public void OffsetsSetTheCornersAgainstTheAnchors()
     {
         var canvas = UiBuilder.Canvas();
         var rect = UiBuilder.Element(canvas, "panel", Vector2.Zero, Vector2.One, new(0.5f), Vector2.Zero, Vector2.Zero);
@@ -53,7 +53,7 @@ public sealed class RectTransformLayoutTests : IDisposable
     [InlineData(1280, 720, 1f, 1.2f)]
     [InlineData(1280, 720, 0.5f, 1.38564f)]
     [InlineData(400, 300, 0.3f, 0.5f)]
-    public void Scaler_blends_width_and_height_ratios(int width, int height, float match, float expected)
+    public void ScalerBlendsWidthAndHeightRatios(int width, int height, float match, float expected)
     {
         Screen.SetSize(width, height);
         var canvas = UiBuilder.Canvas();
@@ -68,7 +68,7 @@ public sealed class RectTransformLayoutTests : IDisposable
     }
 
     [Fact]
-    public void Scaled_canvas_maps_canvas_units_to_pixels()
+    public void ScaledCanvasMapsCanvasUnitsToPixels()
     {
         Screen.SetSize(1600, 1200);
         var canvas = UiBuilder.Canvas();
@@ -79,7 +79,7 @@ public sealed class RectTransformLayoutTests : IDisposable
     }
 
     [Fact]
-    public void Resizing_the_screen_keeps_anchored_positions()
+    public void ResizingTheScreenKeepsAnchoredPositions()
     {
         var canvas = UiBuilder.Canvas();
         var corner = UiBuilder.Element(canvas, "corner", Vector2.One, Vector2.One, Vector2.One, new(-10, -20), new(100, 50));
@@ -91,7 +91,7 @@ public sealed class RectTransformLayoutTests : IDisposable
     }
 
     [Fact]
-    public void Nested_elements_follow_their_parents_position_and_scale()
+    public void NestedElementsFollowTheirParentsPositionAndScale()
     {
         var canvas = UiBuilder.Canvas();
         var panel = UiBuilder.Element(canvas, "panel", Vector2.Zero, Vector2.Zero, Vector2.Zero, new(100, 100), new(400, 200));
@@ -107,7 +107,7 @@ public sealed class RectTransformLayoutTests : IDisposable
     }
 
     [Fact]
-    public void Changing_anchors_keeps_the_anchored_position()
+    public void ChangingAnchorsKeepsTheAnchoredPosition()
     {
         var canvas = UiBuilder.Canvas();
         var rect = UiBuilder.Element(canvas, "moving", new(0.5f), new(0.5f), new(0.5f), new(10, 10), new(20, 20));
@@ -119,7 +119,7 @@ public sealed class RectTransformLayoutTests : IDisposable
     }
 
     [Fact]
-    public void Anchored_position_tween_ends_on_target()
+    public void AnchoredPositionTweenEndsOnTarget()
     {
         var canvas = UiBuilder.Canvas();
         var rect = UiBuilder.Element(canvas, "pad", new(0.5f), new(0.5f), new(0.5f), new(1100, 0), new(20, 20));

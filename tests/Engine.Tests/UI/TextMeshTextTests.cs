@@ -11,7 +11,7 @@ public sealed class TextMeshTextTests : IDisposable
     public void Dispose() => host.Dispose();
 
     [Fact]
-    public void Records_mark_spaces_and_line_breaks_invisible_and_give_each_character_a_quad()
+    public void RecordsMarkSpacesAndLineBreaksInvisibleAndGiveEachCharacterAQuad()
     {
         var text = MakeText("Hi 你\n好", width: 1000);
 
@@ -27,7 +27,7 @@ public sealed class TextMeshTextTests : IDisposable
     }
 
     [Fact]
-    public void Quads_follow_the_font_metrics_and_alignment()
+    public void QuadsFollowTheFontMetricsAndAlignment()
     {
         // 20-unit font: a Chinese character is 20 wide, lines are 24 high; the rectangle spans -50..50 across and -100..100 up.
         var text = MakeText("一二", width: 100);
@@ -48,7 +48,7 @@ public sealed class TextMeshTextTests : IDisposable
     [InlineData("aaa bbb", 60f, 2, 4)]
     [InlineData("aaa bbb", 200f, 1, -1)]
     [InlineData("abcdefghij", 60f, 2, 5)]
-    public void Lines_wrap_inside_the_rectangle_width(string value, float width, int lines, int firstOnSecondLine)
+    public void LinesWrapInsideTheRectangleWidth(string value, float width, int lines, int firstOnSecondLine)
     {
         var text = MakeText(value, width);
 
@@ -63,7 +63,7 @@ public sealed class TextMeshTextTests : IDisposable
     }
 
     [Fact]
-    public void Pushing_colours_touches_only_the_colours()
+    public void PushingColoursTouchesOnlyTheColours()
     {
         var text = MakeText("你好，小狗", width: 1000);
         var info = text.textInfo;
@@ -86,7 +86,7 @@ public sealed class TextMeshTextTests : IDisposable
     }
 
     [Fact]
-    public void Tint_alpha_fades_without_touching_vertex_colours_and_a_rebuild_restores_the_text_colour()
+    public void TintAlphaFadesWithoutTouchingVertexColoursAndARebuildRestoresTheTextColour()
     {
         var text = MakeText("你好", width: 1000);
         var mesh = text.textInfo.meshInfo[0];
@@ -107,7 +107,7 @@ public sealed class TextMeshTextTests : IDisposable
     }
 
     [Fact]
-    public void Installed_metrics_drive_the_layout()
+    public void InstalledMetricsDriveTheLayout()
     {
         FontMetrics.current = new MonospaceMetrics();
         var text = MakeText("abc", width: 1000);

@@ -35,7 +35,7 @@ public sealed class WorldSpaceCanvasTests : IDisposable
     public void Dispose() => host.Dispose();
 
     [Fact]
-    public void Points_land_where_the_camera_puts_their_world_positions()
+    public void PointsLandWhereTheCameraPutsTheirWorldPositions()
     {
         Assert.Equal(new Rect(-200f, -100f, 400f, 200f), canvas.rectTransform.rect);
         var t = canvas.transform;
@@ -51,7 +51,7 @@ public sealed class WorldSpaceCanvasTests : IDisposable
     }
 
     [Fact]
-    public void A_tap_on_the_projected_button_reaches_it_and_a_tap_beside_it_does_not()
+    public void ATapOnTheProjectedButtonReachesItAndATapBesideItDoesNot()
     {
         Tap(button.screenRect.center);
         Tap(Screen(canvas.transform, new Vector2(-150f, -80f)));
@@ -60,7 +60,7 @@ public sealed class WorldSpaceCanvasTests : IDisposable
     }
 
     [Fact]
-    public void Behind_the_camera_the_canvas_is_neither_drawn_nor_hit()
+    public void BehindTheCameraTheCanvasIsNeitherDrawnNorHit()
     {
         var seenAt = button.screenRect.center;
         camera.transform.rotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
@@ -79,7 +79,7 @@ public sealed class WorldSpaceCanvasTests : IDisposable
     }
 
     [Fact]
-    public void World_space_canvases_draw_under_screen_canvases_whatever_their_order()
+    public void WorldSpaceCanvasesDrawUnderScreenCanvasesWhateverTheirOrder()
     {
         canvas.sortingOrder = 10;
         var screen = UiBuilder.Canvas(sortingOrder: 0, name: "Screen");

@@ -1,13 +1,14 @@
 using System.Collections.Concurrent;
 using System.Runtime.CompilerServices;
 using Tellumo.App.Platform;
+using Tellumo.App.Tests.Dialogue;
 using Tellumo.App.Tests.Shell;
 using Tellumo.Engine;
 using Tellumo.Engine.Media;
 using Tellumo.Platform.Desktop.Speech;
 using Velmora;
 
-namespace Tellumo.App.Tests.Dialogue;
+namespace Tellumo.Platform.Desktop.Tests.Speech;
 
 /// <summary>The offline recogniser without a model: the turn ends on the real microphone path, the transcription is a fake.</summary>
 public sealed class WhisperRecognizerTests : IDisposable

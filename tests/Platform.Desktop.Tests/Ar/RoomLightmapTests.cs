@@ -2,14 +2,14 @@ using System.Numerics;
 using Tellumo.Engine;
 using Tellumo.Platform.Desktop.Ar;
 
-namespace Tellumo.App.Tests.Stage;
+namespace Tellumo.Platform.Desktop.Tests.Ar;
 
 public class RoomLightmapTests
 {
     private static readonly Color Ambient = new(0.2f, 0.2f, 0.2f);
 
     [Fact]
-    public void Columns_run_along_u_and_rows_down_v_so_the_lamp_glows_where_it_stands()
+    public void ColumnsRunAlongUAndRowsDownVSoTheLampGlowsWhereItStands()
     {
         // A 2 m floor; the lamp hangs over the corner that u = 1, v = 0 maps to.
         Vector3 At(float u, float v) => new((u - 0.5f) * 2f, 0f, (v - 0.5f) * 2f);
@@ -25,7 +25,7 @@ public class RoomLightmapTests
     }
 
     [Fact]
-    public void A_surface_facing_away_from_the_light_gets_the_ambient_light_only()
+    public void ASurfaceFacingAwayFromTheLightGetsTheAmbientLightOnly()
     {
         var sun = new RoomLight(LightType.Directional, new Vector3(0f, 5f, 0f), Vector3.Zero, Color.white, 1f);
         var lightmap = new RoomLightmap([sun], Ambient);

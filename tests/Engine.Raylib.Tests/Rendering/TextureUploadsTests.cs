@@ -4,7 +4,7 @@ using Tellumo.Engine.Raylib;
 using static Raylib_cs.Raylib;
 using EngineTexture = Tellumo.Engine.Media.Texture2D;
 
-namespace Tellumo.Desktop.Tests;
+namespace Tellumo.Engine.Raylib.Tests;
 
 /// <summary>GPU copies of engine textures, in a hidden window of this process.</summary>
 public sealed class TextureUploadsTests : IDisposable
@@ -62,7 +62,7 @@ public sealed class TextureUploadsTests : IDisposable
         picture.SetPixels32(new byte[4 * 4 * 4]);
         Assert.Equal(before.Id, uploads.Get(picture)!.Value.Id);
 
-        Assert.True(picture.LoadImage(File.ReadAllBytes(Path.Combine(DesktopProgram.folder, "content", "builtin", "UI", "Main", "Home.png"))));
+        Assert.True(picture.LoadImage(File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "content", "builtin", "UI", "Main", "Home.png"))));
         var after = uploads.Get(picture)!.Value;
         Assert.Equal(picture.width, after.Width);
         Assert.Equal(1, uploads.count);

@@ -2,7 +2,7 @@ using Raylib_cs;
 using Tellumo.Engine.Raylib;
 using static Raylib_cs.Raylib;
 
-namespace Tellumo.Desktop.Tests;
+namespace Tellumo.Engine.Raylib.Tests;
 
 /// <summary>The atlas cache, in a hidden window of this process (atlases are textures).</summary>
 public sealed class GlyphFontTests : IDisposable
@@ -23,7 +23,7 @@ public sealed class GlyphFontTests : IDisposable
         windowed = IsWindowReady();
         if (windowed)
         {
-            font = new GlyphFont(Path.Combine(DesktopProgram.folder, "content", "builtin", "Fonts", "DejaVuSans.ttf"), "Tellumo".Select(c => (int)c));
+            font = new GlyphFont(Path.Combine(AppContext.BaseDirectory, "content", "builtin", "Fonts", "DejaVuSans.ttf"), "Tellumo".Select(c => (int)c));
         }
     }
 

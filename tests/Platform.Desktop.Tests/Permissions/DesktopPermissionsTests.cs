@@ -1,61 +1,15 @@
 using Tellumo.App.Platform;
 using Tellumo.Engine;
 using Tellumo.Platform.Desktop.Device;
-using Tellumo.Platform.Desktop.Opening;
 using Tellumo.Platform.Desktop.Permissions;
 
-namespace Tellumo.App.Tests.Desktop;
+namespace Tellumo.Platform.Desktop.Tests.Permissions;
 
-public sealed class DesktopPlatformTests : IDisposable
+public sealed class DesktopPermissionsTests : IDisposable
 {
     private readonly HeadlessHost host = new();
 
     public void Dispose() => host.Dispose();
-
-    [Fact]
-    public void TheProfileFileIsReadAndTheCommandLineOverridesIt()
-    {
-        File.WriteAllText(Path.Combine(host.dataFolder, DeviceProfile.FileName),
-            """{ "model": "Pixel 7", "language": "en-US", "ar": "needs-install", "permissions": { "camera": "granted" } }""");
-        var options = new Dictionary<string, string>
-        {
-            ["device-model"] = " HUAWEI Mate 40 ",
-            ["permissions"] = "microphone=denied-forever",
-        };
-
-        var (profile, errors) = DeviceProfileReader.Read(host.dataFolder, options);
-
-        Assert.Empty(errors);
-        Assert.Equal(" HUAWEI Mate 40 ", profile.Model);
-        Assert.Equal("en-US", profile.Language);
-        Assert.Equal(ArAvailability.NeedsInstall, profile.Ar);
-        Assert.Equal(PermissionResult.Granted, profile.InitialPermissions[AndroidPermissions.Camera]);
-        Assert.Equal(PermissionResult.DeniedAndDontAskAgain, profile.InitialPermissions[AndroidPermissions.Microphone]);
-        Assert.Equal(SystemLanguage.English, SystemLanguages.FromCulture(((IDeviceFacts)profile).SystemLanguage));
-    }
-
-    [Theory]
-    [InlineData("ar", "sometimes", "--ar")]
-    [InlineData("permissions", "camera=maybe", "--permissions")]
-    [InlineData("permissions", "torch=granted", "--permissions")]
-    public void MalformedOptionsAreReported(string key, string value, string expected)
-    {
-        var (_, errors) = DeviceProfileReader.Read(host.dataFolder, new Dictionary<string, string> { [key] = value });
-
-        Assert.Contains(errors, e => e.StartsWith(expected, StringComparison.Ordinal));
-    }
-
-    [Fact]
-    public void ADamagedProfileFileIsLoggedAndIgnored()
-    {
-        File.WriteAllText(Path.Combine(host.dataFolder, DeviceProfile.FileName), "{ not json");
-
-        var (profile, errors) = DeviceProfileReader.Read(host.dataFolder, new Dictionary<string, string>());
-
-        Assert.Empty(errors);
-        Assert.Equal("Tellumo Desktop", profile.Model);
-        Assert.True(host.HasLog("cannot be read"));
-    }
 
     [Fact]
     public void AnswersAreAskedOnceForGoodRefusalsAndPersistAcrossRuns()
@@ -100,23 +54,25 @@ public sealed class DesktopPlatformTests : IDisposable
     }
 
     [Theory]
-    [InlineData("https://example.org/privacy", true)]
-    [InlineData("mailto:feedback@example.org?subject=Tellumo", true)]
-    [InlineData("file:///etc/passwd", false)]
-    [InlineData("javascript:alert(1)", false)]
-    [InlineData("; rm -rf ~", false)]
-    public void OnlyWebAndMailAddressesAreOpened(string uri, bool allowed)
+    [InlineData("7")]
+    [InlineData("-1")]
+    [InlineData("0")]
+    [InlineData("granted")]
+    [InlineData("Granted, Denied")]
+    public void AStoredAnswerThatIsNotOneOfTheAnswersLeavesThePermissionUnanswered(string stored)
     {
-        Assert.Equal(allowed, DesktopOpener.IsAllowed(uri));
-    }
+        File.WriteAllText(Path.Combine(host.dataFolder, DesktopPermissions.FileName),
+            $$"""{ "{{AndroidPermissions.Camera}}": "{{stored}}", "{{AndroidPermissions.Microphone}}": "Granted" }""");
+        var prompt = new CountingPrompt();
+        var permissions = new DesktopPermissions(host.dataFolder, new DeviceProfile(), prompt);
+        var heard = new List<PermissionResult>();
 
-    [Fact]
-    public void TheOpenerPassesTheAddressAsOneArgumentWithoutAShell()
-    {
-        var command = DesktopOpener.OpenerCommand("https://example.org/a b?c=1&d=2");
+        permissions.Request(AndroidPermissions.Camera, heard.Add);
+        host.Step(1);
 
-        Assert.False(command.UseShellExecute);
-        Assert.Equal("https://example.org/a b?c=1&d=2", command.ArgumentList[^1]);
+        Assert.True(permissions.IsGranted(AndroidPermissions.Microphone));
+        Assert.Equal(1, prompt.asked);
+        Assert.Equal([PermissionResult.Denied], heard);
     }
 
     private sealed class ScriptedPrompt(params PermissionResult[] answers) : IPermissionPrompt
@@ -139,5 +95,18 @@ public sealed class DesktopPlatformTests : IDisposable
         public List<bool> pauses = [];
 
         protected override void OnApplicationPause(bool paused) => pauses.Add(paused);
+    }
+
+    private sealed class CountingPrompt : IPermissionPrompt
+    {
+        public int asked;
+
+        public void Ask(string permission, Action<PermissionResult> answered)
+        {
+            asked++;
+            answered(PermissionResult.Denied);
+        }
+
+        public void ShowSettings(IReadOnlyList<string> permissions, Func<string, bool> isGranted, Action<string, bool> setGranted, Action closed) => closed();
     }
 }

@@ -2,7 +2,7 @@ using Raylib_cs;
 using Tellumo.Engine.Raylib;
 using static Raylib_cs.Raylib;
 
-namespace Tellumo.Desktop.Tests;
+namespace Tellumo.Engine.Raylib.Tests;
 
 public class GlyphAdvanceTests
 {
@@ -16,7 +16,7 @@ public class GlyphAdvanceTests
     [InlineData('猫', false, true)]
     [InlineData('。', false, true)]
     [InlineData('\u0378', false, false)]
-    public void Each_font_knows_which_characters_it_has(char c, bool inLatin, bool inCjk)
+    public void EachFontKnowsWhichCharactersItHas(char c, bool inLatin, bool inCjk)
     {
         Assert.Equal(inLatin, Latin.Has(c));
         Assert.Equal(inCjk, Cjk.Has(c));
@@ -24,7 +24,7 @@ public class GlyphAdvanceTests
     }
 
     [Fact]
-    public void Advances_grow_in_proportion_to_the_size_so_canvas_layout_matches_window_drawing()
+    public void AdvancesGrowInProportionToTheSizeSoCanvasLayoutMatchesWindowDrawing()
     {
         Assert.True(Latin.Advance('W', 30f) > 2f * Latin.Advance('i', 30f));
         Assert.Equal(Latin.Advance('W', 14f) * 1.25f, Latin.Advance('W', 17.5f), 4);
@@ -57,7 +57,7 @@ public class GlyphAdvanceTests
         }
     }
 
-    private static string Fonts => Path.Combine(DesktopProgram.folder, "content", "builtin", "Fonts");
+    private static string Fonts => Path.Combine(AppContext.BaseDirectory, "content", "builtin", "Fonts");
 
     private static GlyphAdvances Load(string file) => new(File.ReadAllBytes(Path.Combine(Fonts, file)));
 }

@@ -2,12 +2,12 @@ using System.Numerics;
 using Raylib_cs;
 using Tellumo.Engine.Raylib;
 
-namespace Tellumo.Desktop.Tests;
+namespace Tellumo.Engine.Raylib.Tests;
 
 public class MatrixMappingTests
 {
     [Fact]
-    public void Engine_matrices_equal_raylibs_own_for_the_same_transform()
+    public void EngineMatricesEqualRaylibsOwnForTheSameTransform()
     {
         AssertNear(Raymath.MatrixTranslate(1f, 2f, 3f), MatrixMapping.ToRaylib(Matrix4x4.CreateTranslation(1f, 2f, 3f)));
         AssertNear(Raymath.MatrixRotateY(0.7f), MatrixMapping.ToRaylib(Matrix4x4.CreateRotationY(0.7f)));
@@ -15,7 +15,7 @@ public class MatrixMappingTests
     }
 
     [Fact]
-    public void A_mapped_matrix_moves_points_as_the_engine_matrix_does()
+    public void AMappedMatrixMovesPointsAsTheEngineMatrixDoes()
     {
         var engine = Matrix4x4.CreateScale(2f) * Matrix4x4.CreateFromYawPitchRoll(0.4f, -0.3f, 0.2f) * Matrix4x4.CreateTranslation(5f, -1f, 2f);
         var point = new Vector3(0.5f, 1.5f, -2f);
@@ -23,7 +23,7 @@ public class MatrixMappingTests
     }
 
     [Fact]
-    public void The_view_puts_what_the_camera_looks_at_straight_ahead_on_minus_z()
+    public void TheViewPutsWhatTheCameraLooksAtStraightAheadOnMinusZ()
     {
         var rotation = Quaternion.CreateFromYawPitchRoll(0.8f, -0.35f, 0f);
         var position = new Vector3(1f, 3f, 7f);
@@ -36,7 +36,7 @@ public class MatrixMappingTests
     }
 
     [Fact]
-    public void The_projection_maps_near_and_far_to_the_ends_of_opengl_depth()
+    public void TheProjectionMapsNearAndFarToTheEndsOfOpenglDepth()
     {
         var projection = MatrixMapping.Projection(60f, 16f / 9f, 0.5f, 100f);
         Assert.Equal(-1f, ClipDepth(projection, -0.5f), 3);

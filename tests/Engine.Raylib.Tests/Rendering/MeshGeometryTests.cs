@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tellumo.Engine.Raylib;
 
-namespace Tellumo.Desktop.Tests;
+namespace Tellumo.Engine.Raylib.Tests;
 
 public class MeshGeometryTests
 {
@@ -14,7 +14,7 @@ public class MeshGeometryTests
 
     [Theory]
     [MemberData(nameof(Shapes))]
-    public void Every_triangle_faces_outwards_so_back_face_culling_keeps_it(string name, MeshGeometry mesh, float bottom, float top)
+    public void EveryTriangleFacesOutwardsSoBackFaceCullingKeepsIt(string name, MeshGeometry mesh, float bottom, float top)
     {
         Assert.Equal(0, mesh.Indices.Length % 3);
         Assert.All(mesh.Indices, i => Assert.InRange(i, 0, mesh.Positions.Length - 1));
@@ -38,7 +38,7 @@ public class MeshGeometryTests
     }
 
     [Fact]
-    public void Round_meshes_share_their_vertices()
+    public void RoundMeshesShareTheirVertices()
     {
         var sphere = MeshGeometry.Sphere(0.5f, 24, 32);
         Assert.Equal(25 * 33, sphere.Positions.Length);

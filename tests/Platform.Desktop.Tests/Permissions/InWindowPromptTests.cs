@@ -6,7 +6,7 @@ using Tellumo.Platform.Desktop.Permissions;
 using Tellumo.Platform.Desktop.Toast;
 using Velmora;
 
-namespace Tellumo.App.Tests.Desktop;
+namespace Tellumo.Platform.Desktop.Tests.Permissions;
 
 public sealed class InWindowPromptTests : IDisposable
 {

@@ -1,8 +1,9 @@
+using Tellumo.App.Tests.Dialogue;
 using Tellumo.Engine;
 using Tellumo.Platform.Desktop.Speech;
 using Velmora;
 
-namespace Tellumo.App.Tests.Dialogue;
+namespace Tellumo.Platform.Desktop.Tests.Speech;
 
 public sealed class DesktopRecognizerTests : IDisposable
 {

@@ -1,6 +1,6 @@
 using Tellumo.Engine.Raylib;
 
-namespace Tellumo.Desktop.Tests;
+namespace Tellumo.Engine.Raylib.Tests;
 
 public class FontSizeBucketTests
 {
@@ -14,7 +14,7 @@ public class FontSizeBucketTests
     [InlineData(90.5f, 96, 90.5f)]
     [InlineData(0.2f, 1, 1f)]
     [InlineData(400f, 256, 400f)]
-    public void Small_text_is_drawn_at_its_own_whole_size_and_large_text_scaled_from_a_shared_atlas(float size, int bucket, float drawn)
+    public void SmallTextIsDrawnAtItsOwnWholeSizeAndLargeTextScaledFromASharedAtlas(float size, int bucket, float drawn)
     {
         Assert.Equal(bucket, FontSizeBuckets.Bucket(size));
         Assert.Equal(drawn, FontSizeBuckets.DrawSize(size));

@@ -1,9 +1,10 @@
 using System.Numerics;
 using Tellumo.App.Platform;
+using Tellumo.App.Tests.Stage;
 using Tellumo.Platform.Desktop.Ar;
 using Velmora;
 
-namespace Tellumo.App.Tests.Stage;
+namespace Tellumo.Platform.Desktop.Tests.Ar;
 
 public sealed class SimulatedRoomTests : IDisposable
 {
@@ -19,7 +20,7 @@ public sealed class SimulatedRoomTests : IDisposable
     public void Dispose() => stage.Dispose();
 
     [Fact]
-    public void Surfaces_in_view_are_found_after_a_moment_and_grow_until_the_table_is_usable()
+    public void SurfacesInViewAreFoundAfterAMomentAndGrowUntilTheTableIsUsable()
     {
         stage.host.AdvanceBy(SimulatedArWorld.SecondsInViewToFind - 0.1f);
         Assert.Empty(reports);
@@ -46,7 +47,7 @@ public sealed class SimulatedRoomTests : IDisposable
     }
 
     [Fact]
-    public void The_rug_is_dropped_once_the_floor_has_grown_over_it_and_stopping_forgets_every_plane()
+    public void TheRugIsDroppedOnceTheFloorHasGrownOverItAndStoppingForgetsEveryPlane()
     {
         stage.host.AdvanceBy(1f);
         Assert.Contains(reports.SelectMany(r => r.added), p => p.center == SimulatedRoom.rug.center);
@@ -62,7 +63,7 @@ public sealed class SimulatedRoomTests : IDisposable
     }
 
     [Fact]
-    public void Right_drag_turns_the_phone_and_the_wheel_walks_it()
+    public void RightDragTurnsThePhoneAndTheWheelWalksIt()
     {
         var before = stage.world.phone.forward;
         var eye = stage.world.phone.eye;

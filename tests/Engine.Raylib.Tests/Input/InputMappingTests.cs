@@ -3,7 +3,7 @@ using Raylib_cs;
 using Tellumo.Engine;
 using Tellumo.Engine.Raylib;
 
-namespace Tellumo.Desktop.Tests;
+namespace Tellumo.Engine.Raylib.Tests;
 
 public sealed class InputMappingTests : IDisposable
 {
@@ -13,7 +13,7 @@ public sealed class InputMappingTests : IDisposable
     public void Dispose() => host.Dispose();
 
     [Fact]
-    public void The_mouse_is_finger_zero_with_the_origin_at_the_bottom_left()
+    public void TheMouseIsFingerZeroWithTheOriginAtTheBottomLeft()
     {
         Feed(mouseDown: true, new Vector2(100f, 20f));
         Assert.Equal(1, Input.touchCount);
@@ -30,7 +30,7 @@ public sealed class InputMappingTests : IDisposable
     }
 
     [Fact]
-    public void Ctrl_adds_a_second_finger_mirrored_about_the_centre_that_follows_the_mouse()
+    public void CtrlAddsASecondFingerMirroredAboutTheCentreThatFollowsTheMouse()
     {
         Feed(mouseDown: true, new Vector2(300f, 200f));
         Feed(mouseDown: true, new Vector2(300f, 200f), ctrl: true);
@@ -47,7 +47,7 @@ public sealed class InputMappingTests : IDisposable
     }
 
     [Fact]
-    public void Touch_points_become_fingers_while_the_mouse_is_up()
+    public void TouchPointsBecomeFingersWhileTheMouseIsUp()
     {
         Feed(mouseDown: false, Vector2.Zero, touches: [new Vector2(10f, 10f), new Vector2(700f, 500f)]);
         Assert.Equal(2, Input.touchCount);
@@ -68,7 +68,7 @@ public sealed class InputMappingTests : IDisposable
     [InlineData(KeyboardKey.Left, KeyCode.LeftArrow)]
     [InlineData(KeyboardKey.F12, KeyCode.F12)]
     [InlineData(KeyboardKey.CapsLock, KeyCode.None)]
-    public void Keys_map_to_engine_key_codes(KeyboardKey key, KeyCode expected) => Assert.Equal(expected, KeyMap.ToKeyCode(key));
+    public void KeysMapToEngineKeyCodes(KeyboardKey key, KeyCode expected) => Assert.Equal(expected, KeyMap.ToKeyCode(key));
 
     private void Feed(bool mouseDown, Vector2 mouse, bool ctrl = false, Vector2[]? touches = null)
     {

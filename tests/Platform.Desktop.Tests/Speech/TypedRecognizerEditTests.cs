@@ -1,8 +1,9 @@
+using Tellumo.App.Tests.Dialogue;
 using Tellumo.Engine;
 using Tellumo.Platform.Desktop.Speech;
 using Velmora;
 
-namespace Tellumo.App.Tests.Dialogue;
+namespace Tellumo.Platform.Desktop.Tests.Speech;
 
 /// <summary>Backspace in the typed recogniser takes back what the parent sees as one character, however many UTF-16 units it is.</summary>
 public sealed class TypedRecognizerEditTests : IDisposable
