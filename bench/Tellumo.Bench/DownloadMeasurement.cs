@@ -5,8 +5,6 @@ using Velmora;
 
 namespace Tellumo.Bench;
 
-// Inside the namespace, so that `Content` names the catalogue record rather than the Tellumo.Content namespace.
-using Velmora;
 
 /// <summary>
 /// Downloads one 200 MB package from the content server on loopback through the application's

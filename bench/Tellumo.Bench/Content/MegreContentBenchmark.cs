@@ -1,10 +1,10 @@
 using BenchmarkDotNet.Attributes;
 using Tellumo.Engine;
 
+using Velmora;
+
 namespace Tellumo.Bench;
 
-// Inside the namespace, so that `Content` names the catalogue record rather than the Tellumo.Content namespace.
-using Velmora;
 
 /// <summary>
 /// A catalogue merge with 10,000 entries on each side: half the server entries match device entries

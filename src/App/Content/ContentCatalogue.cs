@@ -2,8 +2,8 @@ using System.Globalization;
 using System.Text;
 using System.Xml;
 using System.Xml.Linq;
-using Tellumo.Content.Catalogue;
 using Tellumo.Engine;
+using Tellumo.Formats.Catalogue;
 
 namespace Velmora;
 

@@ -1,5 +1,5 @@
-using Tellumo.Content.Catalogue;
 using Tellumo.Engine;
+using Tellumo.Formats.Catalogue;
 
 namespace Velmora;
 

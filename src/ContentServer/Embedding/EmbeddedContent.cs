@@ -1,8 +1,8 @@
 using System.Security.Cryptography;
-using Tellumo.Content.Packages;
 using Tellumo.ContentServer.Publishing;
 using Tellumo.ContentServer.Serving;
 using Tellumo.Engine;
+using Tellumo.Formats.Packages;
 
 namespace Tellumo.ContentServer.Embedding;
 

@@ -1,6 +1,6 @@
 using System.CommandLine;
-using Tellumo.Content.Packages;
 using Tellumo.ContentServer.Commands;
+using Tellumo.Formats.Packages;
 
 namespace Tellumo.ContentServer.Packing;
 

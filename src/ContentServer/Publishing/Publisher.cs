@@ -1,9 +1,9 @@
-using Tellumo.Content.Catalogue;
+using Tellumo.Formats.Catalogue;
+
+using Velmora;
 
 namespace Tellumo.ContentServer.Publishing;
 
-// Inside the namespace, so that `Content` names the catalogue record rather than the Tellumo.Content namespace.
-using Velmora;
 
 /// <summary>
 /// Writes a folder the content server (or any static web server) can serve: the packages, the catalogue

@@ -1,7 +1,7 @@
+using Velmora;
+
 namespace Tellumo.ContentServer.Serving;
 
-// Inside the namespace, so that `Content` names the catalogue record rather than the Tellumo.Content namespace.
-using Velmora;
 
 /// <summary>Maps a request path to a file under the content root, refusing anything that could leave it.</summary>
 internal static class ContentPath

@@ -6,8 +6,6 @@ using Velmora;
 
 namespace Tellumo.App.Tests.Selection;
 
-// Inside the namespace, so that `Content` names the catalogue record rather than the Tellumo.Content namespace.
-using Velmora;
 
 /// <summary>Opens a selection screen with a catalogue already in memory and drives it with injected drags.</summary>
 internal static class SelectionTesting

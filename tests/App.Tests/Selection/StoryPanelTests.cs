@@ -5,8 +5,6 @@ using Velmora;
 
 namespace Tellumo.App.Tests.Selection;
 
-// Inside the namespace, so that `Content` names the catalogue record rather than the Tellumo.Content namespace.
-using Velmora;
 
 /// <summary>The detail panel and the screen around it on the tablet layout.</summary>
 public sealed class StoryPanelTests : IDisposable

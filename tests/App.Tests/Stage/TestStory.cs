@@ -1,6 +1,6 @@
 using System.Text;
-using Tellumo.Content.Packages;
 using Tellumo.Engine.Media;
+using Tellumo.Formats.Packages;
 
 namespace Tellumo.App.Tests.Stage;
 

@@ -1,6 +1,6 @@
 using System.Text.Json;
-using Tellumo.Content.Packages;
 using Tellumo.Engine;
+using Tellumo.Formats.Packages;
 using Tellumo.Testing;
 using Velmora;
 

@@ -1,6 +1,6 @@
 using System.IO.Compression;
 
-namespace Tellumo.Content.Packages;
+namespace Tellumo.Formats.Packages;
 
 /// <summary>
 /// Writes a story's entries as a package zip, byte for byte the same for the same sources: entries in

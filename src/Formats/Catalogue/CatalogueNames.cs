@@ -1,4 +1,4 @@
-namespace Tellumo.Content.Catalogue;
+namespace Tellumo.Formats.Catalogue;
 
 /// <summary>The names the device's data folder and a published folder agree on.</summary>
 public static class CatalogueNames

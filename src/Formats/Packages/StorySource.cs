@@ -1,6 +1,6 @@
 using Tellumo.Engine;
 
-namespace Tellumo.Content.Packages;
+namespace Tellumo.Formats.Packages;
 
 /// <summary>A story's source folder read as package entries: every file, by its path with '/', hidden files left out.</summary>
 public static class StorySource

@@ -1,7 +1,7 @@
 using System.Text.Json;
 using Tellumo.Engine;
 
-namespace Tellumo.Content.Packages;
+namespace Tellumo.Formats.Packages;
 
 /// <summary>
 /// Checks a story beyond what loading checks: every clip event reaches a method of a component on the

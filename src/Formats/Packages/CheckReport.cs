@@ -1,4 +1,4 @@
-namespace Tellumo.Content.Packages;
+namespace Tellumo.Formats.Packages;
 
 /// <summary>What a story check found: errors make a story unpublishable, warnings do not.</summary>
 public sealed class CheckReport(string subject)

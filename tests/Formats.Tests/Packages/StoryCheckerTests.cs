@@ -1,7 +1,7 @@
-using Tellumo.Content.Packages;
+using Tellumo.Formats.Packages;
 using Tellumo.Testing.Stories;
 
-namespace Tellumo.Content.Tests.Packages;
+namespace Tellumo.Formats.Tests.Packages;
 
 public sealed class StoryCheckerTests : IDisposable
 {

@@ -1,9 +1,9 @@
 using System.Buffers.Binary;
 using System.Text;
-using Tellumo.Content.Packages;
+using Tellumo.Formats.Packages;
 using Tellumo.Testing.Stories;
 
-namespace Tellumo.Content.Tests.Packages;
+namespace Tellumo.Formats.Tests.Packages;
 
 /// <summary>Stories an author's tool or a hostile author damaged: `check` reports each with its reason and never dies.</summary>
 public sealed class DamagedStoryCheckTests : IDisposable
