@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Diagnostics;
 using Tellumo.ContentServer.Serving;
 using Tellumo.Engine;
@@ -45,8 +46,8 @@ internal static class DownloadMeasurement
             var engineRate = MegabytesPerSecond(Median(engine));
             var curlRate = MegabytesPerSecond(Median(curl));
             Console.WriteLine($"Download of {FileSize / (1024 * 1024)} MiB from the content server on loopback, median of {Rounds} rounds");
-            Console.WriteLine($"  ResourceServer:  {engineRate,8:F0} MiB/s  ({Median(engine):F3} s; runs {string.Join(", ", engine.Select(s => s.ToString("F3")))})");
-            Console.WriteLine($"  curl -o:         {curlRate,8:F0} MiB/s  ({Median(curl):F3} s; runs {string.Join(", ", curl.Select(s => s.ToString("F3")))})");
+            Console.WriteLine($"  ResourceServer:  {engineRate,8:F0} MiB/s  ({Median(engine):F3} s; runs {string.Join(", ", engine.Select(s => s.ToString("F3", CultureInfo.InvariantCulture)))})");
+            Console.WriteLine($"  curl -o:         {curlRate,8:F0} MiB/s  ({Median(curl):F3} s; runs {string.Join(", ", curl.Select(s => s.ToString("F3", CultureInfo.InvariantCulture)))})");
             Console.WriteLine($"  ratio: {engineRate / curlRate:F2} (target >= 0.90)");
             return 0;
         }

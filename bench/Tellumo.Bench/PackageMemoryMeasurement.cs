@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Diagnostics;
 using System.IO.Compression;
 using System.Text;
@@ -124,7 +125,7 @@ internal static class PackageMemoryMeasurement
             var rgba = new byte[512 * 512 * 4];
             random.NextBytes(rgba);
             Add($"assets/Texture{i}.png", s => new ImageWriter().WritePng(rgba, 512, 512, ColorComponents.RedGreenBlueAlpha, s));
-            children.Append(i > 0 ? "," : "").Append($$"""{ "name": "Part{{i}}", "transform": { "position": [{{i}}, 0, 0] }, "components": [ { "type": "MeshFilter" }, { "type": "MeshRenderer", "fields": { "material": { "mainTexture": { "asset": "Texture{{i}}.png" } } } }, { "type": "BoxCollider" } ] }""");
+            children.Append(i > 0 ? "," : "").Append(CultureInfo.InvariantCulture, $$"""{ "name": "Part{{i}}", "transform": { "position": [{{i}}, 0, 0] }, "components": [ { "type": "MeshFilter" }, { "type": "MeshRenderer", "fields": { "material": { "mainTexture": { "asset": "Texture{{i}}.png" } } } }, { "type": "BoxCollider" } ] }""");
         }
 
         var samples = new float[22050 * 2 * 24];

@@ -113,7 +113,7 @@ public sealed class ResourceServer : Behaviour
 
         if (!string.IsNullOrEmpty(request.error))
         {
-            Log.Error(string.Format("[ResourceServer] {0} - {1}", fileName, request.error));
+            Log.Error($"[ResourceServer] {fileName} - {request.error}");
             onProgress(false);
             yield break;
         }
@@ -150,7 +150,7 @@ public sealed class ResourceServer : Behaviour
                 else
                 {
                     copy.progress = -1f;
-                    Log.Error(string.Format("[ResourceServer] {0} - {1}", fileName, request.error));
+                    Log.Error($"[ResourceServer] {fileName} - {request.error}");
                 }
 
                 onProgress(copy);

@@ -35,7 +35,7 @@ public sealed class FrameOrderTests : IDisposable
 
         host.Step(3);
 
-        Assert.Equal(["r.Awake", "r.OnEnable", "r.Start", "r.Update", "r.LateUpdate", "r.Update", "r.LateUpdate", "r.Update", "r.LateUpdate"], r.events.Where(e => !e.EndsWith("FixedUpdate")));
+        Assert.Equal(["r.Awake", "r.OnEnable", "r.Start", "r.Update", "r.LateUpdate", "r.Update", "r.LateUpdate", "r.Update", "r.LateUpdate"], r.events.Where(e => !e.EndsWith("FixedUpdate", StringComparison.Ordinal)));
     }
 
     [Fact]
@@ -103,7 +103,7 @@ public sealed class FrameOrderTests : IDisposable
 
         host.Step(1);
         Assert.True(go.isDestroyed);
-        Assert.Equal(["r.OnDisable", "r.OnDestroy"], r.events.Where(e => e.StartsWith("r.On")));
+        Assert.Equal(["r.OnDisable", "r.OnDestroy"], r.events.Where(e => e.StartsWith("r.On", StringComparison.Ordinal)));
         Assert.Null(GameObject.Find("doomed"));
     }
 
