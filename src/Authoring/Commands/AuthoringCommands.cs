@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Tellumo.ContentServer.Commands;
 
 namespace Tellumo.Authoring.Commands;
 

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Tellumo.Authoring.Splash;
+using Tellumo.ContentServer.Commands;
 using Tellumo.Engine.Media;
 
 namespace Tellumo.Authoring.Commands;

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Tellumo.Authoring.Stories;
+using Tellumo.ContentServer.Commands;
 
 namespace Tellumo.Authoring.Commands;
 

@@ -3,6 +3,7 @@ using System.Text.Json;
 using StbImageWriteSharp;
 using Tellumo.Authoring.Art;
 using Tellumo.Authoring.Sounds;
+using Tellumo.ContentServer.Commands;
 using Tellumo.Engine.Media;
 
 namespace Tellumo.Authoring.Commands;

@@ -3,7 +3,7 @@ using System.CommandLine;
 namespace Tellumo.ContentServer.Commands;
 
 /// <summary>
-/// Runs a command line of the tool: exit code 0 when the command succeeded, 1 when it failed on its input,
+/// Runs a command line of a content tool (the server's and the authoring one): exit code 0 when the command succeeded, 1 when it failed on its input,
 /// 2 when the command line was not understood, which is reported with the command's help on the error writer.
 /// </summary>
 internal static class ToolCommandLine
