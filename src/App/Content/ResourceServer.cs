@@ -70,6 +70,27 @@ public sealed class ResourceServer : Behaviour
         StartCoroutine(PackageDownload(info, onProgress));
     }
 
+    /// <summary>
+    /// A step-wise task: loads the package stored in the data folder under <paramref name="fileName"/> and
+    /// places one copy of its object of that name in the scene. The package stays loaded.
+    /// </summary>
+    public IEnumerator LoadBundleFile(string fileName)
+    {
+        var path = ContentCatalogue.DataFile(fileName);
+        var bundle = Content.IsSafeName(fileName) ? StoryPackage.LoadFromFile(path) : null;
+        if (bundle is null)
+        {
+            Log.Info("CreateModel:bundle = null [" + path + "]");
+        }
+        else
+        {
+            Log.Info("CreateModel:bundle = ok [" + path + "]");
+            bundle.LoadTemplate(fileName)?.Instantiate();
+        }
+
+        yield return null;
+    }
+
     /// <summary>Writes the first <paramref name="length"/> bytes to the file, replacing it; failures are logged only.</summary>
     public void CreateFile(string pathName, byte[] bytes, int length)
     {

@@ -24,6 +24,9 @@ public static class StoryScene
         var camera = new GameObject("AR Camera") { tag = "MainCamera" }.AddComponent<Camera>();
         camera.backgroundColor = Color.FromBytes(250, 228, 196, 255);
 
+        // The stories' grade (the night of a poem) comes up from nothing when a story asks for it.
+        camera.gameObject.AddComponent<ColorGradingEffect>();
+
         var (vendorRig, controller) = VendorRig();
         var (engineRig, planeManager, raycastManager) = EngineRig();
         var normal = new GameObject("Normal");

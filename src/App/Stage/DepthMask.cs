@@ -7,9 +7,9 @@ public sealed class DepthMask : Behaviour
 {
     protected override void Start()
     {
-        if (GetComponent<MeshRenderer>() is { } renderer)
+        if (GetComponent<MeshRenderer>() is { } renderer && Shader.Find(Shader.DepthMaskName) is { } mask)
         {
-            renderer.material.shader = Material.DepthMaskShader;
+            renderer.material.shader = mask;
         }
     }
 }

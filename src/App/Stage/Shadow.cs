@@ -7,9 +7,9 @@ public sealed class Shadow : Behaviour
 {
     protected override void Start()
     {
-        if (GetComponent<MeshRenderer>() is { } renderer)
+        if (GetComponent<MeshRenderer>() is { } renderer && Shader.Find(Shader.ShadowCatcherName) is { } catcher)
         {
-            renderer.material.shader = Material.ShadowCatcherShader;
+            renderer.material.shader = catcher;
         }
     }
 }

@@ -17,6 +17,24 @@ public static class StoryComponents
         ComponentRegistry.Register<ClickMessage>();
         ComponentRegistry.Register<TouchControl>();
         ComponentRegistry.Register<WorldSpaceCanvas>();
+        ComponentRegistry.Register<DepthMask>();
+        ComponentRegistry.Register<Shadow>();
+        ComponentRegistry.Register<PointerClickListener>();
+
+        ComponentRegistry.Register<SetFlowTexMaterial>();
+        ComponentRegistry.Register<CycleTextures>();
+        ComponentRegistry.Register<SeaSurface>();
+        ComponentRegistry.Register<Water>();
+        ComponentRegistry.Register<PicAnimator>();
+        ComponentRegistry.Register<RotationController>();
+        ComponentRegistry.Register<Zoom>();
+        ComponentRegistry.Register<fly>();
+
+        ComponentRegistry.Register<Phone>();
+        ComponentRegistry.Register<Shark>();
+        ComponentRegistry.Register<Pen>();
+        ComponentRegistry.Register<赠汪伦>();
+        ComponentRegistry.Register<静夜思>();
 
         // The engine parts a story's menu, overlays, movie and sounds are made of.
         ComponentRegistry.Register<AudioSource>();

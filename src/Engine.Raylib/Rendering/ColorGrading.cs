@@ -48,7 +48,7 @@ public sealed class ColorGrading : IDisposable
         }
         """;
 
-    private readonly Shader shader;
+    private readonly Raylib_cs.Shader shader;
     private readonly int weightLoc;
     private RenderTexture2D target;
     private bool capturing;

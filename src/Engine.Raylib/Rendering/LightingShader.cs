@@ -23,6 +23,7 @@ public sealed class LightingShader : IDisposable
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
+        uniform vec4 uvTransform;
         out vec3 fragPosition;
         out vec2 fragTexCoord;
         out vec4 fragColor;
@@ -30,7 +31,7 @@ public sealed class LightingShader : IDisposable
         void main()
         {
             fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
-            fragTexCoord = vertexTexCoord;
+            fragTexCoord = vertexTexCoord * uvTransform.xy + uvTransform.zw;
             fragColor = vertexColor;
             fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
             gl_Position = mvp * vec4(vertexPosition, 1.0);
@@ -121,11 +122,13 @@ public sealed class LightingShader : IDisposable
         directionLoc = Location("lightDirection");
         colorLoc = Location("lightColor");
         paramsLoc = Location("lightParams");
+        SetTextureTransform(lit, Vector2.Zero, Vector2.One);
+        SetTextureTransform(unlit, Vector2.Zero, Vector2.One);
     }
 
-    public Shader lit { get; }
+    public Raylib_cs.Shader lit { get; }
 
-    public Shader unlit { get; }
+    public Raylib_cs.Shader unlit { get; }
 
     /// <summary>Sends the scene's ambient light and up to <see cref="MaxLights"/> enabled lights on active objects.</summary>
     public void SetScene(Vector3 viewPosition)
@@ -181,6 +184,10 @@ public sealed class LightingShader : IDisposable
             SetShaderValueV(lit, paramsLoc, parameters, ShaderUniformDataType.Vec3, count);
         }
     }
+
+    /// <summary>Sets how a program built on <see cref="VertexSource"/> maps mesh texture coordinates: times scale, plus offset.</summary>
+    public static void SetTextureTransform(Raylib_cs.Shader shader, Vector2 offset, Vector2 scale) =>
+        SetShaderValue(shader, GetShaderLocation(shader, "uvTransform"), new Vector4(scale, offset.X, offset.Y), ShaderUniformDataType.Vec4);
 
     public void Dispose()
     {

@@ -9,6 +9,7 @@ namespace Tellumo.Engine.Raylib;
 public sealed unsafe class SceneRenderer : IDisposable
 {
     private readonly LightingShader lighting = new();
+    private readonly EmissiveFadeShader emissive = new();
     private readonly PrimitiveMeshes primitives = new();
     private readonly ModelCache models = new();
     private readonly TextureUploads textures;
@@ -16,6 +17,9 @@ public sealed unsafe class SceneRenderer : IDisposable
     private readonly List<(MeshRenderer Renderer, float Distance)> transparent = [];
     private readonly List<(MeshRenderer Renderer, float Distance)> opaque = [];
     private readonly Texture2D whiteTexture;
+    private const string OpacityProperty = "_OpacityValue";
+    private const string EmissionMapProperty = "_EmisMap";
+
     private Raylib_cs.Material material;
     private Vector3 eye;
     private float pixelsPerUnitAtOneMetre;
@@ -62,6 +66,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         primitives.Dispose();
         models.Dispose();
         lighting.Dispose();
+        emissive.Dispose();
     }
 
     private void DrawCamera(Engine.Camera camera, int width, int height)
@@ -82,7 +87,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         foreach (var renderer in MeshRenderer.all)
         {
             var distance = Vector3.DistanceSquared(renderer.transform.position, eye);
-            if (renderer.material.color.a < 0.999f)
+            if (IsSeeThrough(renderer.sharedMaterial))
             {
                 transparent.Add((renderer, distance));
             }
@@ -111,7 +116,10 @@ public sealed unsafe class SceneRenderer : IDisposable
     }
 
     private static (bool, float) DrawRank((MeshRenderer Renderer, float Distance) entry) =>
-        (entry.Renderer.material.shader != Engine.Material.DepthMaskShader, entry.Distance);
+        (entry.Renderer.sharedMaterial.shader.name != Shader.DepthMaskName, entry.Distance);
+
+    private static bool IsSeeThrough(Engine.Material m) =>
+        m.color.a < 0.999f || (m.shader.name == Shader.EmissiveFadeName && m.GetFloat(OpacityProperty) < 0.999f);
 
     private static void Clear(Engine.Camera camera)
     {
@@ -138,14 +146,14 @@ public sealed unsafe class SceneRenderer : IDisposable
             return;
         }
 
-        var source = renderer.material;
-        if (source.shader == Engine.Material.ShadowCatcherShader)
+        var source = renderer.sharedMaterial;
+        if (source.shader.name == Shader.ShadowCatcherName)
         {
             // The renderer casts no shadows, so a shadow catcher has nothing to show.
             return;
         }
 
-        var depthOnly = source.shader == Engine.Material.DepthMaskShader;
+        var depthOnly = source.shader.name == Shader.DepthMaskName;
         if (depthOnly)
         {
             Rlgl.DrawRenderBatchActive();
@@ -168,26 +176,27 @@ public sealed unsafe class SceneRenderer : IDisposable
         {
             if (models.Get(asset) is { } model)
             {
-                DrawModel(model, world, tint, textures.Get(source.mainTexture), source.unlit);
+                DrawModel(model, world, tint, source);
             }
 
             return;
         }
 
-        SetAlbedo(tint, textures.Get(source.mainTexture), source.unlit);
+        SetSurface(source, tint, textures.Get(source.mainTexture));
         foreach (var (mesh, local) in primitives.Get(filter.primitive, ScreenPixels(world)))
         {
             DrawMesh(mesh, material, MatrixMapping.ToRaylib(local * world));
         }
     }
 
-    private void DrawModel(Model model, Matrix4x4 world, Raylib_cs.Color tint, Texture2D? texture, bool unlit)
+    private void DrawModel(Model model, Matrix4x4 world, Raylib_cs.Color tint, Engine.Material source)
     {
+        var texture = textures.Get(source.mainTexture);
         var root = Matrix4x4.Transpose(model.Transform) * world;
         for (var i = 0; i < model.MeshCount; i++)
         {
             var own = model.Materials[model.MeshMaterial[i]].Maps[(int)MaterialMapIndex.Albedo];
-            SetAlbedo(Multiply(own.Color, tint), texture ?? (own.Texture.Id != 0 ? own.Texture : null), unlit);
+            SetSurface(source, Multiply(own.Color, tint), texture ?? (own.Texture.Id != 0 ? own.Texture : null));
             DrawMesh(model.Meshes[i], material, MatrixMapping.ToRaylib(root));
         }
     }
@@ -200,11 +209,28 @@ public sealed unsafe class SceneRenderer : IDisposable
         return size * pixelsPerUnitAtOneMetre / distance;
     }
 
-    private void SetAlbedo(Raylib_cs.Color color, Texture2D? texture, bool unlit)
+    private void SetSurface(Engine.Material source, Raylib_cs.Color color, Texture2D? texture)
     {
         material.Maps[(int)MaterialMapIndex.Albedo].Color = color;
         material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture ?? whiteTexture;
-        material.Shader = unlit ? lighting.unlit : lighting.lit;
+        switch (source.shader.name)
+        {
+            case Shader.EmissiveFadeName:
+                emissive.Prepare(ref material, source.GetFloat(OpacityProperty), textures.Get(source.GetTexture(EmissionMapProperty)));
+                material.Shader = emissive.shader;
+                break;
+            case Shader.SelfIlluminatedName:
+                material.Shader = lighting.unlit;
+                break;
+            default:
+                material.Shader = source.unlit ? lighting.unlit : lighting.lit;
+                break;
+        }
+
+        // Materials count texture rows from the bottom, the uploaded textures from the top.
+        var scale = source.mainTextureScale;
+        var offset = new Vector2(source.mainTextureOffset.X, 1f - scale.Y - source.mainTextureOffset.Y);
+        LightingShader.SetTextureTransform(material.Shader, offset, scale);
     }
 
     private static Raylib_cs.Color Multiply(Raylib_cs.Color a, Raylib_cs.Color b) =>

@@ -50,6 +50,7 @@ public static class EngineLoop
         Physics.Reset();
         Camera.Reset();
         Light.Reset();
+        Shader.Reset();
         MeshRenderer.Reset();
         RenderSettings.Reset();
         Media.AudioSource.Reset();

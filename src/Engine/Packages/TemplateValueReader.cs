@@ -11,7 +11,7 @@ namespace Tellumo.Engine;
 /// <summary>
 /// Converts a JSON field value to the field's type. Known kinds only: numbers, bools, strings, enums by
 /// name, vectors and quaternions as number arrays (a 3-array for a quaternion is Euler degrees), colours
-/// ("#RRGGBB[AA]" or a number array), {"ref": path}, {"asset": name}, {"template": name}, arrays and lists
+/// ("#RRGGBB[AA]" or a number array), shaders by name, {"ref": path}, {"asset": name}, {"template": name}, arrays and lists
 /// of these, and [Serializable] records (and materials) as objects of their public fields.
 /// </summary>
 internal static class TemplateValueReader
@@ -62,6 +62,11 @@ internal static class TemplateValueReader
             }
 
             return type == typeof(float) ? (object)value.GetSingle() : value.GetDouble();
+        }
+
+        if (type == typeof(Shader))
+        {
+            return value.ValueKind == JsonValueKind.String && Shader.Find(value.GetString()!) is { } shader ? shader : Fail(errors, where, $"expected the name of a shader, not {value}");
         }
 
         if (type.IsEnum)

@@ -2,11 +2,12 @@ namespace Tellumo.Engine;
 
 /// <summary>
 /// Built-in resources by path below the content folder ("UI/Main/Home", "Audios/Tap"), without the file
-/// extension. Each kind of asset registers the extensions it loads from; loaded assets are cached.
+/// extension. Each kind of asset registers the extensions it loads from, each with its own loader (a
+/// later registration of an extension replaces its loader); loaded assets are cached.
 /// </summary>
 public static class Resources
 {
-    private static readonly Dictionary<Type, (string[] Extensions, Func<string, object?> Load)> loaders = [];
+    private static readonly Dictionary<Type, List<(string Extension, Func<string, object?> Load)>> loaders = [];
     private static readonly Dictionary<(string, Type), object?> cache = [];
     private static string rootFolder = Path.Combine(AppContext.BaseDirectory, "content", "builtin");
 
@@ -26,7 +27,17 @@ public static class Resources
     public static void RegisterLoader<T>(string[] extensions, Func<string, T?> load)
         where T : class
     {
-        loaders[typeof(T)] = (extensions, file => load(file));
+        if (!loaders.TryGetValue(typeof(T), out var kind))
+        {
+            kind = loaders[typeof(T)] = [];
+        }
+
+        foreach (var extension in extensions)
+        {
+            kind.RemoveAll(e => e.Extension == extension);
+            kind.Add((extension, file => load(file)));
+        }
+
         cache.Clear();
     }
 
@@ -70,21 +81,24 @@ public static class Resources
     private static T? LoadUncached<T>(string path)
         where T : class
     {
-        if (!loaders.TryGetValue(typeof(T), out var loader))
+        if (!loaders.TryGetValue(typeof(T), out var kind))
         {
             Log.Error($"Resources: no loader for {typeof(T).Name}.");
             return null;
         }
 
-        var file = Locate(path, loader.Extensions);
+        var file = Locate(path, kind.Select(e => e.Extension));
         if (file is null)
         {
             return null;
         }
 
+        // The first extension in registration order whose file exists is the one Locate found.
+        var basePath = Path.Combine(rootFolder, path.Replace('\\', '/'));
+        var load = kind.First(e => File.Exists(basePath + e.Extension)).Load;
         try
         {
-            return (T?)loader.Load(file);
+            return (T?)load(file);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException or FormatException)
         {

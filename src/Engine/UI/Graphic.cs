@@ -25,6 +25,9 @@ public abstract class Graphic : Behaviour
     /// <summary>The colour to draw with: <see cref="color"/> times the state tint.</summary>
     public Color drawColor => colorValue * stateTint;
 
+    /// <summary>A material of its own (a light sweep); none draws with the default interface material.</summary>
+    public Material? material { get; set; }
+
     public RectTransform rectTransform => RectTransform.Of(gameObject);
 
     /// <summary>The root canvas this element is drawn on, if any.</summary>

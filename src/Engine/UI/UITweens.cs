@@ -10,4 +10,8 @@ public static class UITweens
 
     public static Tween TweenAnchoredPosition(this RectTransform rect, Vector2 to, float duration) =>
         Tweens.To(() => rect.anchoredPosition, v => rect.anchoredPosition = v, to, duration).SetLink(rect.gameObject);
+
+    /// <summary>Moves only the horizontal anchored position.</summary>
+    public static Tween TweenAnchoredPositionX(this RectTransform rect, float to, float duration) =>
+        Tweens.To(() => rect.anchoredPosition.X, v => rect.anchoredPosition = new Vector2(v, rect.anchoredPosition.Y), to, duration).SetLink(rect.gameObject);
 }
