@@ -1,0 +1,197 @@
+using Tellumo.Engine;
+using Tellumo.Engine.Media;
+using Tellumo.Testing;
+using Velmora;
+
+namespace Tellumo.App.Tests.Stories.Props;
+
+public sealed class SharkTests : IDisposable
+{
+    private const string LowerLip = "shark:tq_ch_shark_model_shrk_S_L_lowLip_Jnt3";
+    private const string LeftEye = "shark:tq_ch_shark_rig_L_Eye_J1";
+    private const string RightEye = "shark:tq_ch_shark_rig_R_Eye_J1";
+
+    private readonly HeadlessHost host = new();
+    private readonly string builtInRoot = Resources.root;
+    private readonly string effects = Directory.CreateTempSubdirectory("tellumo-effects-").FullName;
+    private readonly Texture2D skin = new(2, 2) { name = "Skin" };
+    private readonly Texture2D sadSkin = new(2, 2) { name = "SadSkin" };
+    private readonly GameObject model = new("Shark");
+    private readonly Dictionary<string, GameObject> joints = [];
+    private readonly MeshRenderer body;
+    private Shark shark = null!;
+    private DialogueBase runner = null!;
+
+    public SharkTests()
+    {
+        // A stand-in for the particle effects: a resource file gives an object named after it.
+        Resources.RegisterLoader<GameObject>([".testeffect"], file => new GameObject(Path.GetFileNameWithoutExtension(file)));
+        Resources.root = effects;
+        var bodyObject = new GameObject("Body");
+        bodyObject.transform.SetParent(model.transform);
+        bodyObject.AddComponent<MeshFilter>();
+        body = bodyObject.AddComponent<MeshRenderer>();
+        foreach (var name in new[] { LowerLip, LeftEye, RightEye })
+        {
+            var joint = new GameObject(name);
+            joint.transform.SetParent(bodyObject.transform);
+            joint.transform.localPosition = new System.Numerics.Vector3(1f, 2f, 3f);
+            joints[name] = joint;
+        }
+    }
+
+    public void Dispose()
+    {
+        host.Dispose();
+        Resources.root = builtInRoot;
+        Directory.Delete(effects, recursive: true);
+    }
+
+    [Fact]
+    public void The_shark_starts_in_its_own_skin_and_changes_to_the_second_on_the_clips_event()
+    {
+        Start();
+        Assert.Same(skin, body.sharedMaterial.mainTexture);
+        shark.ChangeTexture();
+        Assert.Same(sadSkin, body.sharedMaterial.mainTexture);
+        Assert.True(host.HasLog("Shark:ChangeTexture"));
+    }
+
+    [Fact]
+    public void Every_character_starting_to_speak_raises_its_own_burst_of_bubbles_at_the_lower_lip()
+    {
+        Effect("Particles/Bubble/Buddle");
+        Start();
+
+        runner.RoleSpeakStart();
+        runner.RoleSpeakStart();
+
+        var bursts = Copies(joints[LowerLip]);
+        Assert.Equal(2, bursts.Length);
+        Assert.All(bursts, b => Assert.Equal(System.Numerics.Vector3.Zero, b.transform.localPosition));
+        Assert.NotSame(bursts[0], bursts[1]);
+        Assert.True(host.HasLog("Shark:ChangeTexture(PlayWaterBubbles)"));
+    }
+
+    [Fact]
+    public void Tears_come_at_both_eyes_and_a_missing_effect_attaches_nothing()
+    {
+        Effect("Particles/Tears/Tear_R");
+        Start();
+
+        shark.PlayTears();
+        shark.PlayWaterBubbles();
+
+        Assert.Empty(Copies(joints[LeftEye]));
+        Assert.Equal("Tear_R(Clone)", Assert.Single(Copies(joints[RightEye])).name);
+        Assert.Empty(Copies(joints[LowerLip]));
+    }
+
+    [Fact]
+    public void Missing_joints_leave_nothing_to_attach_to()
+    {
+        Effect("Particles/Bubble/Buddle");
+        Effect("Particles/Tears/Tear_L");
+        foreach (var joint in joints.Values)
+        {
+            joint.name = "renamed";
+        }
+
+        Start();
+        var before = SceneManager.activeScene.GetRootGameObjects().Length;
+        shark.PlayWaterBubbles();
+        shark.PlayTears();
+
+        Assert.Equal(before, SceneManager.activeScene.GetRootGameObjects().Length);
+        Assert.All(joints.Values, j => Assert.Empty(Copies(j)));
+    }
+
+    [Fact]
+    public void Without_any_particle_resources_the_bubbles_attach_nothing()
+    {
+        Resources.root = builtInRoot;
+        Start();
+        shark.PlayWaterBubbles();
+        Assert.Empty(Copies(joints[LowerLip]));
+    }
+
+    [Fact]
+    public void The_fade_out_glows_with_the_second_skin_and_fades_for_about_three_seconds_keeping_its_last_value()
+    {
+        Start();
+        shark.Disappear();
+        var material = body.sharedMaterial;
+        Assert.Equal("Custom/EmisOp", material.shader.name);
+        Assert.Equal(1f, material.GetFloat("_OpacityValue"));
+        Assert.Same(sadSkin, material.GetTexture("_EmisMap"));
+        Assert.True(shark.bEnableDisappear);
+
+        host.AdvanceBy(1f, 0.05f);
+        Assert.Equal(0.7f, material.GetFloat("_OpacityValue"), 0.02f);
+        host.AdvanceBy(3f, 0.05f);
+        Assert.False(shark.bEnableDisappear);
+        Assert.InRange(material.GetFloat("_OpacityValue"), 0f, 0.016f);
+    }
+
+    [Fact]
+    public void A_fade_out_asked_for_while_disabled_sets_full_opacity_but_does_not_run()
+    {
+        Start();
+        shark.enabled = false;
+        shark.Disappear();
+        shark.enabled = true;
+        host.AdvanceBy(1f);
+
+        Assert.Equal("Custom/EmisOp", body.sharedMaterial.shader.name);
+        Assert.Equal(1f, body.sharedMaterial.GetFloat("_OpacityValue"));
+        Assert.False(shark.bEnableDisappear);
+    }
+
+    [Fact]
+    public void Without_the_emissive_shader_the_fade_out_is_a_log_line_and_the_shark_stays()
+    {
+        ShaderBuild.Without("Custom/EmisOp");
+        Start();
+        shark.Disappear();
+        host.AdvanceBy(1f);
+
+        Assert.True(host.HasLog("Shark::Disappear::shader no found"));
+        Assert.Equal("Standard", body.sharedMaterial.shader.name);
+        Assert.False(shark.bEnableDisappear);
+    }
+
+    [Fact]
+    public void When_the_model_goes_the_material_is_self_lit_in_its_own_skin_and_speech_raises_no_more_bubbles()
+    {
+        Effect("Particles/Bubble/Buddle");
+        Start();
+        shark.ChangeTexture();
+        shark.Disappear();
+        var material = body.sharedMaterial;
+        EngineObject.Destroy(shark);
+        host.Step();
+
+        Assert.Equal("Legacy Shaders/Self-Illumin/Diffuse", material.shader.name);
+        Assert.Same(skin, material.mainTexture);
+        runner.RoleSpeakStart();
+        Assert.Empty(Copies(joints[LowerLip]));
+    }
+
+    private static GameObject[] Copies(GameObject joint) => [.. Enumerable.Range(0, joint.transform.childCount).Select(i => joint.transform.GetChild(i).gameObject)];
+
+    private void Start()
+    {
+        runner = model.AddComponent<DialogueBase>();
+        shark = model.AddComponent<Shark>();
+        shark.originalTex = skin;
+        shark.newTex = sadSkin;
+        host.Step();
+    }
+
+    private void Effect(string path)
+    {
+        var file = Path.Combine(effects, path + ".testeffect");
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        File.WriteAllText(file, "");
+    }
+}
