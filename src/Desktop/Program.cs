@@ -58,6 +58,10 @@ else if (options.demo == "ar")
 {
     ArDemo.Show(host);
 }
+else if (options.demo == "effects")
+{
+    EffectsDemo.Show(host);
+}
 else
 {
     var startErrors = ShellStartup.Start(shell, new ScriptScreenshots(host).Request);

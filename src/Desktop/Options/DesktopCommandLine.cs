@@ -47,8 +47,8 @@ public static class DesktopCommandLine
 
     private static readonly Option<string> demo = new("--demo")
     {
-        HelpName = "widgets|ar",
-        Description = "show the demonstration screen or the simulated AR room",
+        HelpName = "widgets|ar|effects",
+        Description = "show the demonstration screen, the simulated AR room or the story effects",
         CustomParser = ParseDemo,
     };
 
@@ -235,9 +235,9 @@ public static class DesktopCommandLine
     private static string? ParseDemo(ArgumentResult result)
     {
         var value = result.Tokens[0].Value;
-        if (value is not ("widgets" or "ar"))
+        if (value is not ("widgets" or "ar" or "effects"))
         {
-            result.AddError($"Unknown demo '{value}' (there are: widgets, ar).");
+            result.AddError($"Unknown demo '{value}' (there are: widgets, ar, effects).");
         }
 
         return value;

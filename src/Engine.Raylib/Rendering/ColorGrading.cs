@@ -6,8 +6,9 @@ using static Raylib_cs.Raylib;
 namespace Tellumo.Engine.Raylib;
 
 /// <summary>
-/// Blends the 3D image towards a warm, slightly richer grade by <see cref="RenderSettings.colorGradingWeight"/>.
-/// At weight 0 the scene draws straight to the screen and this costs nothing.
+/// Blends the 3D image towards its grade by <see cref="RenderSettings.colorGradingWeight"/>: the lookup strip
+/// of <see cref="RenderSettings.colorGradingLookup"/> when there is one (N tiles of N×N side by side), else a
+/// warm, slightly richer grade. At weight 0 the scene draws straight to the screen and this costs nothing.
 /// </summary>
 public sealed class ColorGrading : IDisposable
 {
@@ -48,8 +49,35 @@ public sealed class ColorGrading : IDisposable
         }
         """;
 
+    // Blue picks two neighbouring tiles, red and green the texel within each; the two are mixed.
+    private const string LookupFragmentSource = """
+        #version 330
+        in vec2 fragTexCoord;
+        uniform sampler2D texture0;
+        uniform sampler2D lookup;
+        uniform float weight;
+        uniform float size;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 c = texture(texture0, fragTexCoord);
+            vec3 s = clamp(c.rgb, 0.0, 1.0) * (size - 1.0);
+            float b0 = floor(s.b);
+            float b1 = min(b0 + 1.0, size - 1.0);
+            vec2 inTile = vec2((s.r + 0.5) / (size * size), (s.g + 0.5) / size);
+            vec3 g0 = texture(lookup, inTile + vec2(b0 / size, 0.0)).rgb;
+            vec3 g1 = texture(lookup, inTile + vec2(b1 / size, 0.0)).rgb;
+            finalColor = vec4(mix(c.rgb, mix(g0, g1, s.b - b0), weight), 1.0);
+        }
+        """;
+
     private readonly Raylib_cs.Shader shader;
     private readonly int weightLoc;
+    private readonly Raylib_cs.Shader lookupShader;
+    private readonly int lookupWeightLoc;
+    private readonly int lookupSizeLoc;
+    private readonly int lookupLoc;
+    private readonly TextureUploads lookups = new();
     private RenderTexture2D target;
     private bool capturing;
 
@@ -57,6 +85,10 @@ public sealed class ColorGrading : IDisposable
     {
         shader = LoadShaderFromMemory(VertexSource, FragmentSource);
         weightLoc = GetShaderLocation(shader, "weight");
+        lookupShader = LoadShaderFromMemory(VertexSource, LookupFragmentSource);
+        lookupWeightLoc = GetShaderLocation(lookupShader, "weight");
+        lookupSizeLoc = GetShaderLocation(lookupShader, "size");
+        lookupLoc = GetShaderLocation(lookupShader, "lookup");
     }
 
     /// <summary>Starts drawing the scene into the grading target when a grade is to be applied.</summary>
@@ -91,8 +123,7 @@ public sealed class ColorGrading : IDisposable
 
         EndTextureMode();
         var weight = Math.Clamp(RenderSettings.colorGradingWeight, 0f, 1f);
-        SetShaderValue(shader, weightLoc, weight, ShaderUniformDataType.Float);
-        BeginShaderMode(shader);
+        BeginGrade(weight);
         var size = new Vector2(target.Texture.Width, target.Texture.Height);
         DrawTextureRec(target.Texture, new Rectangle(0, 0, size.X, -size.Y), Vector2.Zero, Raylib_cs.Color.White);
         EndShaderMode();
@@ -106,6 +137,27 @@ public sealed class ColorGrading : IDisposable
             UnloadRenderTexture(target);
         }
 
+        lookups.Dispose();
+        UnloadShader(lookupShader);
         UnloadShader(shader);
+    }
+
+    private void BeginGrade(float weight)
+    {
+        var strip = RenderSettings.colorGradingLookup;
+        if (strip is null || strip.height < 2 || strip.width != strip.height * strip.height || lookups.Get(strip) is not { } lookup)
+        {
+            SetShaderValue(shader, weightLoc, weight, ShaderUniformDataType.Float);
+            BeginShaderMode(shader);
+            return;
+        }
+
+        SetTextureFilter(lookup, TextureFilter.Bilinear);
+        SetShaderValue(lookupShader, lookupWeightLoc, weight, ShaderUniformDataType.Float);
+        SetShaderValue(lookupShader, lookupSizeLoc, (float)strip.height, ShaderUniformDataType.Float);
+        BeginShaderMode(lookupShader);
+
+        // After the shader change, whose flush of the batch forgets the textures bound to it.
+        SetShaderValueTexture(lookupShader, lookupLoc, lookup);
     }
 }

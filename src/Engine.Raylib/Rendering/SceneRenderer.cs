@@ -227,8 +227,14 @@ public sealed unsafe class SceneRenderer : IDisposable
                 break;
         }
 
-        // Materials count texture rows from the bottom, the uploaded textures from the top.
+        // A moved or tiled texture repeats, as a flip-book sheet or a scrolling surface expects.
         var scale = source.mainTextureScale;
+        if (texture is { } moved && (source.mainTextureOffset != Vector2.Zero || scale != Vector2.One))
+        {
+            SetTextureWrap(moved, TextureWrap.Repeat);
+        }
+
+        // Materials count texture rows from the bottom, the uploaded textures from the top.
         var offset = new Vector2(source.mainTextureOffset.X, 1f - scale.Y - source.mainTextureOffset.Y);
         LightingShader.SetTextureTransform(material.Shader, offset, scale);
     }

@@ -11,6 +11,7 @@ public sealed class UIRenderer
     private readonly TextureUploads textures;
     private readonly LabelDrawing labels;
     private readonly TextMeshDrawing textMeshes;
+    private readonly FlowLightShader flowLight = new();
     private readonly List<Graphic> graphics = [];
 
     public UIRenderer(TextureUploads textures, TextRenderer text)
@@ -57,7 +58,17 @@ public sealed class UIRenderer
         var area = map.ToWindow(quad.position);
         if (image.sprite is { } sprite && textures.Get(sprite.texture) is { } texture)
         {
+            var sweep = image.material is { } material && material.shader.name == Shader.FlowLightName ? material : null;
+            if (sweep is not null)
+            {
+                flowLight.Begin(sweep);
+            }
+
             DrawTextured(texture, quad.uv, area, image.drawColor);
+            if (sweep is not null)
+            {
+                flowLight.End();
+            }
         }
         else if (image.cornerRadius > 0f)
         {
