@@ -36,7 +36,7 @@ public static class EffectsDemo
         Sea();
         SceneParts.Primitive("Spinner", PrimitiveType.Cube, new Vector3(2.1f, 0.5f, 0.4f), new Color(0.95f, 0.55f, 0.25f), 0.6f).AddComponent<RotationController>();
 
-        var canvas = UiParts.Canvas("Effects Canvas", new Vector2(1280f, 720f)).transform;
+        var canvas = UiBuilder.Canvas("Effects Canvas", referenceResolution: new Vector2(1280f, 720f));
         loop.sweep = Sweep(canvas);
         FlipBook(canvas);
 
@@ -79,9 +79,9 @@ public static class EffectsDemo
         return renderer;
     }
 
-    private static SetFlowTexMaterial Sweep(Transform canvas)
+    private static SetFlowTexMaterial Sweep(Component canvas)
     {
-        var card = UiParts.Element("Title Card", canvas, new Rect(400f, 32f, 480f, 120f));
+        var card = UiBuilder.ElementAt(canvas, "Title Card", new Rect(400f, 32f, 480f, 120f)).gameObject;
         card.SetActive(false);
         var picture = DemoPictures.Paint("Card", 480, 120, (u, v) =>
         {
@@ -92,11 +92,11 @@ public static class EffectsDemo
         var sweep = card.AddComponent<SetFlowTexMaterial>();
         sweep.shader = Engine.Shader.Find(Engine.Shader.FlowLightName);
         card.SetActive(true);
-        UiParts.Label(UiParts.Element("Title", card.transform, new Rect(0f, 28f, 480f, 64f)), "流光 · Light sweep", 44f, Ink, TextAnchor.MiddleCenter);
+        UiBuilder.Label(card.transform, "Title", "流光 · Light sweep", 44f, Ink);
         return sweep;
     }
 
-    private static void FlipBook(Transform canvas)
+    private static void FlipBook(Component canvas)
     {
         var colours = new[] { (0.95f, 0.3f, 0.3f), (0.95f, 0.8f, 0.2f), (0.3f, 0.8f, 0.4f), (0.3f, 0.5f, 0.95f) };
         var pics = colours.Select((c, i) =>
@@ -104,6 +104,8 @@ public static class EffectsDemo
             var t = DemoPictures.Paint("Dot" + i, 64, 64, (u, v) => ((u - 0.5f) * (u - 0.5f)) + ((v - 0.5f) * (v - 0.5f)) < 0.2f ? (c.Item1, c.Item2, c.Item3, 1f) : (0f, 0f, 0f, 0f));
             return Sprite.FromTexture(t, 64, 64);
         }).ToArray();
-        UiParts.Element("Flip Book", canvas, new Rect(1160f, 40f, 80f, 80f)).AddComponent<Image>().gameObject.AddComponent<PicAnimator>().pics = pics;
+        var book = UiBuilder.ElementAt(canvas, "Flip Book", new Rect(1160f, 40f, 80f, 80f)).gameObject;
+        book.AddComponent<Image>();
+        book.AddComponent<PicAnimator>().pics = pics;
     }
 }

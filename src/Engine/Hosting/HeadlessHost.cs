@@ -31,6 +31,9 @@ public sealed class HeadlessHost : EngineHost
 
     public bool HasLog(string fragment) => recorder.Contains(fragment);
 
+    /// <summary>Runs as a build that lacks the renderer's shader of that name would, until the engine is next reset.</summary>
+    public static void WithoutShader(string shaderName) => Shader.Withdraw(shaderName);
+
     public void Step(int frames = 1, float dt = DefaultFrameSeconds)
     {
         for (var i = 0; i < frames; i++)

@@ -18,7 +18,7 @@ public sealed class LoadBundleFileTests : IDisposable
     public void Dispose() => host.Dispose();
 
     [Fact]
-    public void A_package_in_the_data_folder_places_one_copy_of_its_object_of_the_same_name()
+    public void APackageInTheDataFolderPlacesOneCopyOfItsObjectOfTheSameName()
     {
         TestStory.Pack(Path.Combine(host.dataFolder, TestStory.Name));
 
@@ -34,7 +34,7 @@ public sealed class LoadBundleFileTests : IDisposable
     [Theory]
     [InlineData("Missing")]
     [InlineData("../Kite")]
-    public void A_missing_or_unsafe_package_is_logged_and_places_nothing(string fileName)
+    public void AMissingOrUnsafePackageIsLoggedAndPlacesNothing(string fileName)
     {
         var before = SceneManager.activeScene.GetRootGameObjects().Length;
         server.StartCoroutine(server.LoadBundleFile(fileName));

@@ -1,5 +1,6 @@
 using Tellumo.ContentServer.Packing;
 using Tellumo.Engine;
+using Tellumo.Formats.Packages;
 using Tellumo.Testing;
 using Velmora;
 
@@ -44,12 +45,12 @@ public sealed class EffectsPackageTests : IDisposable
     }
 
     [Fact]
-    public void A_story_with_every_effect_and_prop_passes_the_check_and_plays_without_its_particle_effects()
+    public void AStoryWithEveryEffectAndPropPassesTheCheckAndPlaysWithoutItsParticleEffects()
     {
         var report = StoryChecker.Check(Story);
         Assert.True(report.ok, report.Format());
         Assert.Empty(report.warnings);
-        Assert.Equal(0, PackCommand.Run([Path.GetDirectoryName(Story)!, Path.Combine(root, "out")]));
+        Assert.Equal(0, PackCommand.Run(Path.GetDirectoryName(Story)!, Path.Combine(root, "out"), TextWriter.Null, TextWriter.Null));
 
         var model = StoryPackage.LoadFromFile(Path.Combine(root, "out", "Effects"))!.LoadTemplate("Effects")!.Instantiate()!;
         host.AdvanceBy(1f);
@@ -69,7 +70,7 @@ public sealed class EffectsPackageTests : IDisposable
     [InlineData("\"shader\": \"UI/FlowLight\"", "\"shader\": \"UI/Flowlight\"", "SetFlowTexMaterial.shader: expected the name of a shader, not UI/Flowlight")]
     [InlineData("\"method\": \"OnWaitAnim\", \"float\": 1", "\"method\": \"Disappear\"", "event 'Disappear' at 0: no component of this object has a method 'Disappear' that takes no argument")]
     [InlineData("\"sendSelf\": true", "\"sendSelf\": \"yes\"", "ClickMessage.sendSelf: expected true or false")]
-    public void A_misnamed_shader_an_event_on_the_wrong_object_or_a_wrongly_typed_setting_fails_the_check(string original, string broken, string expected)
+    public void AMisnamedShaderAnEventOnTheWrongObjectOrAWronglyTypedSettingFailsTheCheck(string original, string broken, string expected)
     {
         foreach (var entry in new[] { "templates/Effects.json", "assets/Shine.clip.json" })
         {

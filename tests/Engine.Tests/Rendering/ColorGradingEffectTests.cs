@@ -10,7 +10,7 @@ public sealed class ColorGradingEffectTests : IDisposable
     public void Dispose() => host.Dispose();
 
     [Fact]
-    public void Only_the_main_cameras_grade_drives_the_picture_and_it_comes_off_with_the_effect()
+    public void OnlyTheMainCamerasGradeDrivesThePictureAndItComesOffWithTheEffect()
     {
         var lookup = new Texture2D(4, 2);
         var side = new GameObject("Telescope").AddComponent<Camera>().gameObject.AddComponent<ColorGradingEffect>();

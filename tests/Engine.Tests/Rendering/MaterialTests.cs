@@ -16,27 +16,27 @@ public sealed class MaterialTests : IDisposable
     [InlineData("Custom/EmisOp")]
     [InlineData("Legacy Shaders/Self-Illumin/Diffuse")]
     [InlineData("UI/FlowLight")]
-    public void The_renderers_shaders_are_found_by_name_and_a_withdrawn_one_is_not_until_the_next_reset(string name)
+    public void TheRenderersShadersAreFoundByNameAndAWithdrawnOneIsNotUntilTheNextReset(string name)
     {
         var shader = Shader.Find(name);
         Assert.Equal(name, shader?.name);
         Assert.Same(shader, Shader.Find(name));
 
-        ShaderBuild.Without(name);
+        HeadlessHost.WithoutShader(name);
         Assert.Null(Shader.Find(name));
         EngineLoop.Reset();
         Assert.Same(shader, Shader.Find(name));
     }
 
     [Fact]
-    public void An_unknown_shader_is_not_found()
+    public void AnUnknownShaderIsNotFound()
     {
         Assert.Null(Shader.Find("Custom/Emisop"));
         Assert.Null(Shader.Find(""));
     }
 
     [Fact]
-    public void Named_properties_are_kept_per_material_and_the_main_texture_and_colour_are_the_plain_fields()
+    public void NamedPropertiesAreKeptPerMaterialAndTheMainTextureAndColourAreThePlainFields()
     {
         var material = new Material(Shader.Find("Custom/EmisOp")!);
         var glow = new object();
@@ -62,7 +62,7 @@ public sealed class MaterialTests : IDisposable
     }
 
     [Fact]
-    public void Copies_of_an_object_share_its_material_until_one_takes_its_own()
+    public void CopiesOfAnObjectShareItsMaterialUntilOneTakesItsOwn()
     {
         var original = new GameObject("Fish");
         original.AddComponent<MeshRenderer>().sharedMaterial.name = "Scales";
@@ -87,7 +87,7 @@ public sealed class MaterialTests : IDisposable
     [InlineData("\"Custom/EmisOp\"", null)]
     [InlineData("\"Custom/Glow\"", "MeshRenderer.material.shader: expected the name of a shader, not Custom/Glow")]
     [InlineData("3", "MeshRenderer.material.shader: expected the name of a shader, not 3")]
-    public void A_package_names_a_materials_shader(string shader, string? error)
+    public void APackageNamesAMaterialsShader(string shader, string? error)
     {
         var entries = new Dictionary<string, byte[]>
         {

@@ -14,7 +14,7 @@ public sealed class ResourceLoaderTests : IDisposable
     }
 
     [Fact]
-    public void Each_extension_of_a_kind_keeps_its_own_loader_and_a_later_registration_replaces_only_that_one()
+    public void EachExtensionOfAKindKeepsItsOwnLoaderAndALaterRegistrationReplacesOnlyThatOne()
     {
         File.WriteAllText(folder.File("Bubble.one"), "");
         File.WriteAllText(folder.File("Tear.two"), "");

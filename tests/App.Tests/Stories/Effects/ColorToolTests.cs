@@ -13,7 +13,7 @@ public sealed class ColorToolTests
     [InlineData(2f, 1f, 0f, 0f)]
     [InlineData(0.1f, 1f, 153f / 255f, 0f)]
     [InlineData(0.75f, 128f / 255f, 0f, 1f)]
-    public void A_hue_gives_its_fully_saturated_colour_and_is_kept_as_the_last_result(float hue, float r, float g, float b)
+    public void AHueGivesItsFullySaturatedColourAndIsKeptAsTheLastResult(float hue, float r, float g, float b)
     {
         var color = ColorTool.GetColor(hue);
 

@@ -14,7 +14,7 @@ public sealed class FlipBookTests : IDisposable
     public void Dispose() => host.Dispose();
 
     [Fact]
-    public void A_cycle_that_does_not_loop_shows_the_second_texture_at_start_the_third_after_its_interval_and_stops_there()
+    public void ACycleThatDoesNotLoopShowsTheSecondTextureAtStartTheThirdAfterItsIntervalAndStopsThere()
     {
         var (surface, renderer) = Surface();
         var textures = Pictures.Textures(3);
@@ -38,7 +38,7 @@ public sealed class FlipBookTests : IDisposable
     [InlineData(typeof(SeaSurface))]
     [InlineData(typeof(Water))]
     [InlineData(typeof(CycleTextures))]
-    public void Looping_cycles_go_round_one_texture_every_four_hundredths_of_a_second(Type kind)
+    public void LoopingCyclesGoRoundOneTextureEveryFourHundredthsOfASecond(Type kind)
     {
         var (surface, renderer) = Surface();
         var textures = Pictures.Textures(3);
@@ -56,7 +56,7 @@ public sealed class FlipBookTests : IDisposable
     }
 
     [Fact]
-    public void The_cycle_changes_only_its_own_copy_of_a_shared_material_and_ends_with_its_object_or_when_cancelled()
+    public void TheCycleChangesOnlyItsOwnCopyOfASharedMaterialAndEndsWithItsObjectOrWhenCancelled()
     {
         var (first, firstRenderer) = Surface();
         var second = EngineObject.Instantiate(first);
@@ -85,7 +85,7 @@ public sealed class FlipBookTests : IDisposable
     }
 
     [Fact]
-    public void A_sprite_flip_book_shows_every_sprite_in_turn_sixteen_a_second_from_the_first()
+    public void ASpriteFlipBookShowsEverySpriteInTurnSixteenASecondFromTheFirst()
     {
         var image = new GameObject("Pic").AddComponent<Image>();
         var sprites = Pictures.Sprites(4);
@@ -106,7 +106,7 @@ public sealed class FlipBookTests : IDisposable
     }
 
     [Fact]
-    public void A_flip_book_without_pictures_does_not_start()
+    public void AFlipBookWithoutPicturesDoesNotStart()
     {
         var (surface, _) = Surface();
         var cycle = surface.AddComponent<CycleTextures>();

@@ -12,7 +12,7 @@ public sealed class MotionTests : IDisposable
     public void Dispose() => host.Dispose();
 
     [Fact]
-    public void A_spin_turns_by_its_speeds_times_the_frame_time_about_the_objects_own_axes()
+    public void ASpinTurnsByItsSpeedsTimesTheFrameTimeAboutTheObjectsOwnAxes()
     {
         var spinner = new GameObject("Spinner");
         spinner.transform.localRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.5f);
@@ -26,7 +26,7 @@ public sealed class MotionTests : IDisposable
     }
 
     [Fact]
-    public void A_drift_moves_the_same_step_along_the_objects_own_z_every_frame_however_long()
+    public void ADriftMovesTheSameStepAlongTheObjectsOwnZEveryFrameHoweverLong()
     {
         var drifter = new GameObject("Fish");
         drifter.transform.localRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f);
@@ -39,7 +39,7 @@ public sealed class MotionTests : IDisposable
     }
 
     [Fact]
-    public void A_cross_fade_hides_the_first_image_just_before_the_middle_and_shows_the_second_from_it()
+    public void ACrossFadeHidesTheFirstImageJustBeforeTheMiddleAndShowsTheSecondFromIt()
     {
         var zoom = new GameObject("Zoom").AddComponent<Zoom>();
         var first = new GameObject("In").AddComponent<Image>();

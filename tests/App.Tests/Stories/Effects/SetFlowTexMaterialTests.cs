@@ -31,7 +31,7 @@ public sealed class SetFlowTexMaterialTests : IDisposable
     public void Dispose() => host.Dispose();
 
     [Fact]
-    public void At_start_the_sprites_place_in_its_texture_and_the_clamped_settings_are_written_and_the_image_keeps_the_default_material()
+    public void AtStartTheSpritesPlaceInItsTextureAndTheClampedSettingsAreWrittenAndTheImageKeepsTheDefaultMaterial()
     {
         Assert.Null(image.material);
         var material = sweep.imageMat!;
@@ -46,7 +46,7 @@ public sealed class SetFlowTexMaterialTests : IDisposable
     }
 
     [Fact]
-    public void A_sweep_gives_the_image_the_effect_material_for_its_duration_and_a_second_call_starts_it_again()
+    public void ASweepGivesTheImageTheEffectMaterialForItsDurationAndASecondCallStartsItAgain()
     {
         sweep.OnWaitAnim(1f);
         Assert.Same(sweep.imageMat, image.material);
@@ -63,7 +63,7 @@ public sealed class SetFlowTexMaterialTests : IDisposable
     }
 
     [Fact]
-    public void A_sweep_of_no_time_ends_at_once_and_disabling_ends_a_running_one()
+    public void ASweepOfNoTimeEndsAtOnceAndDisablingEndsARunningOne()
     {
         sweep.OnWaitAnim(0f);
         Assert.Null(image.material);
@@ -78,7 +78,7 @@ public sealed class SetFlowTexMaterialTests : IDisposable
     }
 
     [Fact]
-    public void On_a_graphic_that_is_not_an_image_the_sweep_shows_nothing()
+    public void OnAGraphicThatIsNotAnImageTheSweepShowsNothing()
     {
         var go = new GameObject("Raw");
         go.SetActive(false);

@@ -48,7 +48,7 @@ public sealed class PhoneTests : IDisposable
     private float x => RectTransform.Of(phone.gameObject).anchoredPosition.X;
 
     [Fact]
-    public void The_pad_starts_empty_without_the_delete_key_and_slides_in_over_a_second()
+    public void ThePadStartsEmptyWithoutTheDeleteKeyAndSlidesInOverASecond()
     {
         Assert.Equal("", number);
         Assert.False(delete.activeSelf);
@@ -59,7 +59,7 @@ public sealed class PhoneTests : IDisposable
     }
 
     [Fact]
-    public void Digits_add_to_the_number_with_their_sound_and_the_delete_key_shows_exactly_while_there_is_one()
+    public void DigitsAddToTheNumberWithTheirSoundAndTheDeleteKeyShowsExactlyWhileThereIsOne()
     {
         phone.OnTouchKey(digits['6']);
         Assert.Equal("6", number);
@@ -77,7 +77,7 @@ public sealed class PhoneTests : IDisposable
     }
 
     [Fact]
-    public void Delete_on_an_empty_number_does_nothing_and_plays_no_sound()
+    public void DeleteOnAnEmptyNumberDoesNothingAndPlaysNoSound()
     {
         phone.OnDel(delete);
         Assert.Equal("", number);
@@ -86,7 +86,7 @@ public sealed class PhoneTests : IDisposable
     }
 
     [Fact]
-    public void A_wrong_number_is_cleared_silently_and_nothing_is_reported()
+    public void AWrongNumberIsClearedSilentlyAndNothingIsReported()
     {
         Dial("6838448381");
         phone.OnDial(dial);
@@ -101,7 +101,7 @@ public sealed class PhoneTests : IDisposable
     }
 
     [Fact]
-    public void The_right_number_plays_the_dial_sound_slides_the_pad_away_in_a_second_then_reports_and_hides_the_panel()
+    public void TheRightNumberPlaysTheDialSoundSlidesThePadAwayInASecondThenReportsAndHidesThePanel()
     {
         host.AdvanceBy(1.1f);
         Dial(Phone.RightNumber);
@@ -119,7 +119,7 @@ public sealed class PhoneTests : IDisposable
     }
 
     [Fact]
-    public void Keys_reach_the_pad_through_their_click_messages_with_themselves_as_the_argument()
+    public void KeysReachThePadThroughTheirClickMessagesWithThemselvesAsTheArgument()
     {
         var click = digits['3'].AddComponent<ClickMessage>();
         click.target = phone.gameObject;
@@ -132,7 +132,7 @@ public sealed class PhoneTests : IDisposable
     }
 
     [Fact]
-    public void Without_a_delete_key_or_a_callback_the_pad_still_dials_slides_out_and_hides()
+    public void WithoutADeleteKeyOrACallbackThePadStillDialsSlidesOutAndHides()
     {
         phone.delButton = null;
         phone.action = null;

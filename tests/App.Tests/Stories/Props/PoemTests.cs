@@ -11,7 +11,7 @@ public sealed class PoemTests : IDisposable
     public void Dispose() => host.Dispose();
 
     [Fact]
-    public void To_Wang_Lun_holds_its_texture_cycle_until_asked_and_once_cancelled_it_does_not_start_again()
+    public void ToWangLunHoldsItsTextureCycleUntilAskedAndOnceCancelledItDoesNotStartAgain()
     {
         var poem = new GameObject("赠汪伦").AddComponent<赠汪伦>();
         var river = new GameObject("River");
@@ -41,7 +41,7 @@ public sealed class PoemTests : IDisposable
     }
 
     [Fact]
-    public void Quiet_Night_Thoughts_brings_the_cameras_grade_up_over_five_seconds_and_takes_it_off_with_the_model()
+    public void QuietNightThoughtsBringsTheCamerasGradeUpOverFiveSecondsAndTakesItOffWithTheModel()
     {
         var camera = new GameObject("Camera") { tag = "MainCamera" }.AddComponent<Camera>();
         var grade = camera.gameObject.AddComponent<ColorGradingEffect>();
@@ -62,7 +62,7 @@ public sealed class PoemTests : IDisposable
     }
 
     [Fact]
-    public void The_grade_goes_off_with_its_effect_and_a_poem_without_one_does_nothing()
+    public void TheGradeGoesOffWithItsEffectAndAPoemWithoutOneDoesNothing()
     {
         var camera = new GameObject("Camera") { tag = "MainCamera" }.AddComponent<Camera>();
         var grade = camera.gameObject.AddComponent<ColorGradingEffect>();
@@ -80,7 +80,7 @@ public sealed class PoemTests : IDisposable
     }
 
     [Fact]
-    public void The_paper_is_hidden_from_the_start_until_the_clip_shows_it()
+    public void ThePaperIsHiddenFromTheStartUntilTheClipShowsIt()
     {
         var paper = new GameObject("Paper").AddComponent<MeshRenderer>();
         var pen = new GameObject("Pen").AddComponent<Pen>();

@@ -48,7 +48,7 @@ public sealed class SharkTests : IDisposable
     }
 
     [Fact]
-    public void The_shark_starts_in_its_own_skin_and_changes_to_the_second_on_the_clips_event()
+    public void TheSharkStartsInItsOwnSkinAndChangesToTheSecondOnTheClipsEvent()
     {
         Start();
         Assert.Same(skin, body.sharedMaterial.mainTexture);
@@ -58,7 +58,7 @@ public sealed class SharkTests : IDisposable
     }
 
     [Fact]
-    public void Every_character_starting_to_speak_raises_its_own_burst_of_bubbles_at_the_lower_lip()
+    public void EveryCharacterStartingToSpeakRaisesItsOwnBurstOfBubblesAtTheLowerLip()
     {
         Effect("Particles/Bubble/Buddle");
         Start();
@@ -74,7 +74,7 @@ public sealed class SharkTests : IDisposable
     }
 
     [Fact]
-    public void Tears_come_at_both_eyes_and_a_missing_effect_attaches_nothing()
+    public void TearsComeAtBothEyesAndAMissingEffectAttachesNothing()
     {
         Effect("Particles/Tears/Tear_R");
         Start();
@@ -88,7 +88,7 @@ public sealed class SharkTests : IDisposable
     }
 
     [Fact]
-    public void Missing_joints_leave_nothing_to_attach_to()
+    public void MissingJointsLeaveNothingToAttachTo()
     {
         Effect("Particles/Bubble/Buddle");
         Effect("Particles/Tears/Tear_L");
@@ -107,7 +107,7 @@ public sealed class SharkTests : IDisposable
     }
 
     [Fact]
-    public void Without_any_particle_resources_the_bubbles_attach_nothing()
+    public void WithoutAnyParticleResourcesTheBubblesAttachNothing()
     {
         Resources.root = builtInRoot;
         Start();
@@ -116,7 +116,7 @@ public sealed class SharkTests : IDisposable
     }
 
     [Fact]
-    public void The_fade_out_glows_with_the_second_skin_and_fades_for_about_three_seconds_keeping_its_last_value()
+    public void TheFadeOutGlowsWithTheSecondSkinAndFadesForAboutThreeSecondsKeepingItsLastValue()
     {
         Start();
         shark.Disappear();
@@ -134,7 +134,7 @@ public sealed class SharkTests : IDisposable
     }
 
     [Fact]
-    public void A_fade_out_asked_for_while_disabled_sets_full_opacity_but_does_not_run()
+    public void AFadeOutAskedForWhileDisabledSetsFullOpacityButDoesNotRun()
     {
         Start();
         shark.enabled = false;
@@ -148,9 +148,9 @@ public sealed class SharkTests : IDisposable
     }
 
     [Fact]
-    public void Without_the_emissive_shader_the_fade_out_is_a_log_line_and_the_shark_stays()
+    public void WithoutTheEmissiveShaderTheFadeOutIsALogLineAndTheSharkStays()
     {
-        ShaderBuild.Without("Custom/EmisOp");
+        HeadlessHost.WithoutShader("Custom/EmisOp");
         Start();
         shark.Disappear();
         host.AdvanceBy(1f);
@@ -161,7 +161,7 @@ public sealed class SharkTests : IDisposable
     }
 
     [Fact]
-    public void When_the_model_goes_the_material_is_self_lit_in_its_own_skin_and_speech_raises_no_more_bubbles()
+    public void WhenTheModelGoesTheMaterialIsSelfLitInItsOwnSkinAndSpeechRaisesNoMoreBubbles()
     {
         Effect("Particles/Bubble/Buddle");
         Start();
