@@ -5,7 +5,7 @@ using static Raylib_cs.Raylib;
 using EngineColor = Tellumo.Engine.Color;
 using EngineTexture = Tellumo.Engine.Media.Texture2D;
 
-namespace Tellumo.Engine.Raylib.Tests;
+namespace Tellumo.Engine.Raylib.Tests.Rendering;
 
 /// <summary>The story effects' drawing, in a hidden window of this process: pixels read back from an off-screen picture.</summary>
 public sealed class EffectDrawingTests : IDisposable
