@@ -126,9 +126,9 @@ public sealed class HouseAdView : Behaviour
         var card = UiParts.Card(canvas, "Card", new Vector2(0f, -40f), new Vector2(1120f, 520f), story.color);
         card.raycastTarget = false;
         Media(card, new Vector2(-285f, 0f));
-        UiParts.LabelAt(card, "Headline", story.Headline(language), 46f, Color.white, new Vector2(265f, 130f), new Vector2(520f, 120f));
-        UiParts.LabelAt(card, "Summary", story.Summary(language), 30f, Color.white, new Vector2(265f, 20f), new Vector2(520f, 120f));
-        UiParts.Button(card, "Look", Pick("去看看", "Take a look"), UiParts.Leaf, new Vector2(265f, -145f), new Vector2(400f, 100f), OnLook, 38f);
+        UiParts.LabelAt(card, "Headline", story.Headline(language), 42f, Color.white, new Vector2(265f, 140f), new Vector2(540f, 140f));
+        UiParts.LabelAt(card, "Summary", story.Summary(language), 28f, Color.white, new Vector2(265f, 0f), new Vector2(540f, 130f));
+        UiParts.Button(card, "Look", Pick("去看看", "Take a look"), UiParts.Ink, new Vector2(265f, -150f), new Vector2(400f, 100f), OnLook, 38f);
         AdMark(canvas, new Vector2(28f, -24f), new Vector2(0f, 1f));
         Leave(canvas, new Vector2(-28f, -24f), new Vector2(220f, 88f), new Vector2(1f, 1f));
     }
@@ -139,7 +139,7 @@ public sealed class HouseAdView : Behaviour
         var strip = UiParts.Card(canvas, "Banner", Vector2.Zero, new Vector2(1280f, 130f), story.color, new Vector2(0.5f, 0f));
         AdMark(strip, new Vector2(24f, 0f), new Vector2(0f, 0.5f));
         UiParts.LabelAt(strip, "Headline", story.Headline(language), 34f, Color.white, new Vector2(-140f, 0f), new Vector2(640f, 110f));
-        UiParts.Button(strip, "Look", Pick("去看看", "Take a look"), UiParts.Leaf, new Vector2(300f, 0f), new Vector2(240f, 90f), OnLook, 30f);
+        UiParts.Button(strip, "Look", Pick("去看看", "Take a look"), UiParts.Ink, new Vector2(300f, 0f), new Vector2(240f, 90f), OnLook, 30f);
         Leave(strip, new Vector2(-24f, 0f), new Vector2(180f, 90f), new Vector2(1f, 0.5f));
     }
 
