@@ -34,7 +34,7 @@ public sealed class HouseAdView : Behaviour
 
     public static HouseAdView Open(HouseAd ad, Global.Language language, Action openStory)
     {
-        var canvas = UiParts.Canvas("HouseAd", SortingOrder);
+        var canvas = UiBuilder.Canvas("HouseAd", SortingOrder, ShellLook.ReferenceResolution);
         var view = canvas.gameObject.AddComponent<HouseAdView>();
         view.ad = ad;
         view.language = language;
@@ -61,7 +61,7 @@ public sealed class HouseAdView : Behaviour
             if (shownFor >= SkipAfter)
             {
                 leave.interactable = true;
-                leave.GetComponent<Image>()!.color = UiParts.Ink;
+                leave.GetComponent<Image>()!.color = ShellLook.Ink;
                 leaveLabel.text = ad.isSplash ? Pick("跳过 ×", "Skip ×") : Pick("关闭 ×", "Close ×");
             }
             else
@@ -122,13 +122,13 @@ public sealed class HouseAdView : Behaviour
     private void BuildFull(Canvas canvas)
     {
         var story = ad.story;
-        UiParts.Backdrop(canvas, "Backdrop", UiParts.Cream);
-        var card = UiParts.Card(canvas, "Card", new Vector2(0f, -40f), new Vector2(1120f, 520f), story.color);
+        UiBuilder.Backdrop(canvas, "Backdrop", ShellLook.Cream);
+        var card = UiBuilder.Card(canvas, "Card", new Vector2(0f, -40f), new Vector2(1120f, 520f), story.color);
         card.raycastTarget = false;
         Media(card, new Vector2(-285f, 0f));
-        UiParts.LabelAt(card, "Headline", story.Headline(language), 42f, Color.white, new Vector2(265f, 140f), new Vector2(540f, 140f));
-        UiParts.LabelAt(card, "Summary", story.Summary(language), 28f, Color.white, new Vector2(265f, 0f), new Vector2(540f, 130f));
-        UiParts.Button(card, "Look", Pick("去看看", "Take a look"), UiParts.Ink, new Vector2(265f, -150f), new Vector2(400f, 100f), OnLook, 38f);
+        UiBuilder.LabelAt(card, "Headline", story.Headline(language), 42f, Color.white, new Vector2(265f, 140f), new Vector2(540f, 140f));
+        UiBuilder.LabelAt(card, "Summary", story.Summary(language), 28f, Color.white, new Vector2(265f, 0f), new Vector2(540f, 130f));
+        UiBuilder.Button(card, "Look", Pick("去看看", "Take a look"), ShellLook.Ink, new Vector2(265f, -150f), new Vector2(400f, 100f), OnLook, 38f);
         AdMark(canvas, new Vector2(28f, -24f), new Vector2(0f, 1f));
         Leave(canvas, new Vector2(-28f, -24f), new Vector2(220f, 88f), new Vector2(1f, 1f));
     }
@@ -136,10 +136,10 @@ public sealed class HouseAdView : Behaviour
     private void BuildBanner(Canvas canvas)
     {
         var story = ad.story;
-        var strip = UiParts.Card(canvas, "Banner", Vector2.Zero, new Vector2(1280f, 130f), story.color, new Vector2(0.5f, 0f));
+        var strip = UiBuilder.Card(canvas, "Banner", Vector2.Zero, new Vector2(1280f, 130f), story.color, new Vector2(0.5f, 0f));
         AdMark(strip, new Vector2(24f, 0f), new Vector2(0f, 0.5f));
-        UiParts.LabelAt(strip, "Headline", story.Headline(language), 34f, Color.white, new Vector2(-140f, 0f), new Vector2(640f, 110f));
-        UiParts.Button(strip, "Look", Pick("去看看", "Take a look"), UiParts.Ink, new Vector2(300f, 0f), new Vector2(240f, 90f), OnLook, 30f);
+        UiBuilder.LabelAt(strip, "Headline", story.Headline(language), 34f, Color.white, new Vector2(-140f, 0f), new Vector2(640f, 110f));
+        UiBuilder.Button(strip, "Look", Pick("去看看", "Take a look"), ShellLook.Ink, new Vector2(300f, 0f), new Vector2(240f, 90f), OnLook, 30f);
         Leave(strip, new Vector2(-24f, 0f), new Vector2(180f, 90f), new Vector2(1f, 0.5f));
     }
 
@@ -152,7 +152,7 @@ public sealed class HouseAdView : Behaviour
         {
             var texture = Resources.Load<Texture2D>(story.frame)
                 ?? throw new InvalidOperationException($"the picture {story.frame} of the story {story.filename} is missing");
-            var picture = UiParts.Element(parent, "Picture", position, new Vector2(330f, 440f)).gameObject.AddComponent<Image>();
+            var picture = UiBuilder.Element(parent, "Picture", position, new Vector2(330f, 440f)).gameObject.AddComponent<Image>();
             picture.sprite = Sprite.FromTexture(texture, texture.width, texture.height, 100f);
             picture.cornerRadius = 24f;
             picture.raycastTarget = false;
@@ -160,7 +160,7 @@ public sealed class HouseAdView : Behaviour
         }
 
         var target = new RenderTexture(clip.width, clip.height);
-        var screen = UiParts.Element(parent, "Preview", position, new Vector2(480f, 270f)).gameObject.AddComponent<RawImage>();
+        var screen = UiBuilder.Element(parent, "Preview", position, new Vector2(480f, 270f)).gameObject.AddComponent<RawImage>();
         screen.texture = target.texture;
         screen.raycastTarget = false;
         var player = screen.gameObject.AddComponent<VideoPlayer>();
@@ -174,14 +174,14 @@ public sealed class HouseAdView : Behaviour
     /// <summary>The "ad" mark, in the language of the screen, on every house ad.</summary>
     private void AdMark(Component parent, Vector2 position, Vector2 anchor)
     {
-        var mark = UiParts.Card(parent, "AdMark", position, new Vector2(116f, 56f), new Color(0.2f, 0.23f, 0.37f, 0.85f), anchor);
+        var mark = UiBuilder.Card(parent, "AdMark", position, new Vector2(116f, 56f), new Color(0.2f, 0.23f, 0.37f, 0.85f), anchor);
         mark.raycastTarget = false;
-        UiParts.Label(mark, "Label", Pick("广告", "Ad"), 30f, Color.white);
+        UiBuilder.Label(mark, "Label", Pick("广告", "Ad"), 30f, Color.white);
     }
 
     private void Leave(Component parent, Vector2 position, Vector2 size, Vector2 anchor)
     {
-        leave = UiParts.Button(parent, "Leave", "", Closed, position, size, OnLeave, 34f, anchor);
+        leave = UiBuilder.Button(parent, "Leave", "", Closed, position, size, OnLeave, 34f, anchor);
         leave.interactable = false;
         leaveLabel = leave.GetComponentInChildren<Text>()!;
         leaveLabel.text = ((int)SkipAfter).ToString(CultureInfo.InvariantCulture);
