@@ -62,6 +62,9 @@ public static class PlatformServices
     /// <summary>The credential the recogniser library is initialised with; a deployment setting, never logged.</summary>
     public static string AsrApiKey { get; set; } = "";
 
+    /// <summary>Creates the ad service; called only when the advertising facade's gates let it start, and without one there are no ads.</summary>
+    public static Func<IAdService>? AdServiceFactory { get; set; }
+
     /// <summary>A fresh engine starts with no services installed.</summary>
     private static void Reset()
     {
@@ -73,6 +76,7 @@ public static class PlatformServices
         networkProbe = null;
         VoiceUtilsFactory = null;
         AsrApiKey = "";
+        AdServiceFactory = null;
     }
 
     private static InvalidOperationException NotInstalled(string name) =>

@@ -31,5 +31,9 @@ public static class StartScene
         var start = canvas.gameObject.AddComponent<SceneStart>();
         start.rawImage = picture;
         start.videoPlayer = player;
+
+        var ads = new GameObject("AdFacade").AddComponent<AdFacade>();
+        ads.splashAction = start.OnSplashAdEnded;
+        start.adFacade = ads;
     }
 }

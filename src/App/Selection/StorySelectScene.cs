@@ -81,9 +81,15 @@ public abstract class StorySelectScene : Behaviour
             };
         }
 
+        var requested = StoryRequest.Take(stories);
         if (stories.story.Count > 0)
         {
-            content?.InitWithStoryDataItem(stories.story[0]);
+            content?.InitWithStoryDataItem(stories.story[Math.Max(requested, 0)]);
+        }
+
+        if (requested >= 0)
+        {
+            content?.showDetail(true);
         }
 
         maskPanel?.SetActive(false);

@@ -3,7 +3,7 @@ using Tellumo.Engine.Media;
 
 namespace Velmora;
 
-/// <summary>The splash scene's controller: settings first, then the video, then the selection screen the window calls for.</summary>
+/// <summary>The splash scene's controller: settings first, then the video (and a splash ad over it, if one shows), then the selection screen the window calls for.</summary>
 public sealed class SceneStart : Behaviour
 {
     /// <summary>Shows the video's picture; disabled in the scene until the first frame is ready.</summary>
@@ -11,6 +11,21 @@ public sealed class SceneStart : Behaviour
 
     /// <summary>Plays the splash by itself when the scene loads.</summary>
     public VideoPlayer? videoPlayer;
+
+    /// <summary>The advertising facade; while its splash ad is on its way or showing, the selection screen waits for the ad's end.</summary>
+    public AdFacade? adFacade;
+
+    private bool videoEnded;
+    private bool leaving;
+
+    /// <summary>The end of the splash ad, however it ended: start-up goes on once the video is over too.</summary>
+    public void OnSplashAdEnded()
+    {
+        if (videoEnded)
+        {
+            OpenSelection();
+        }
+    }
 
     protected override void Start()
     {
@@ -21,7 +36,9 @@ public sealed class SceneStart : Behaviour
         {
             // Without a video there is no end to wait for.
             Log.Warning("[SceneStart] no splash video; going straight to story selection");
-            SceneManager.LoadScene(SceneNames.Selection);
+
+            // Once every component has started, so a splash ad that is starting is known.
+            Invoke(nameof(OnVideoEnded), 0f);
             return;
         }
 
@@ -42,6 +59,26 @@ public sealed class SceneStart : Behaviour
         }
     }
 
-    /// <summary>The layout is chosen now, at the end of the video, so a window resized meanwhile gets the right one.</summary>
-    private void OnLoopPointReached(VideoPlayer source) => SceneManager.LoadScene(SceneNames.Selection);
+    private void OnLoopPointReached(VideoPlayer source) => OnVideoEnded();
+
+    private void OnVideoEnded()
+    {
+        videoEnded = true;
+        if (adFacade is not { bSplashPending: true })
+        {
+            OpenSelection();
+        }
+    }
+
+    /// <summary>The layout is chosen now, at the end of the splash, so a window resized meanwhile gets the right one.</summary>
+    private void OpenSelection()
+    {
+        if (leaving)
+        {
+            return;
+        }
+
+        leaving = true;
+        SceneManager.LoadScene(SceneNames.Selection);
+    }
 }

@@ -98,6 +98,8 @@ public static class DesktopCommandLine
         new("--ar") { HelpName = "STATE", Description = "AR support: supported, needs-install or unsupported" },
         new("--permissions") { HelpName = "LIST", Description = "initial answers, e.g. camera=denied,microphone=granted (granted, denied, denied-forever)" },
         new("--vendor-ar") { HelpName = "STATE", Description = "the vendor AR service: installed, not-installed, not-capable, or a failure to simulate (install-timeout, camera-denied, too-old, ...)" },
+        new("--ads") { HelpName = "FAULT", Description = "make the house ads fail: none, no-fill, load-error or render-error" },
+        new("--date") { HelpName = "YYYY-MM-DD", Description = "the local date the simulated phone's clock shows" },
     ];
 
     /// <summary>
@@ -173,8 +175,8 @@ public static class DesktopCommandLine
         command.Parse(["--help"]).Invoke(new InvocationConfiguration { Output = output });
         output.Write("""
             Settings:
-              settings.json (feedback address, installer host, probe host) and device.json in the data
-              folder; see README.
+              settings.json (feedback address, installer host, probe host, ad identifiers) and
+              device.json in the data folder; see README.
             """);
         return output.ToString();
     }

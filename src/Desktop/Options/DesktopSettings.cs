@@ -14,6 +14,8 @@ public sealed record DesktopSettings
 
     public string probeHost { get; init; } = "127.0.0.1";
 
+    public AdSettings ads { get; init; } = new();
+
     /// <summary>An unreadable file or a malformed value is logged and the default is kept.</summary>
     public static DesktopSettings Read(string dataFolder)
     {
@@ -38,6 +40,7 @@ public sealed record DesktopSettings
                 feedbackAddress = Checked(root, "feedbackAddress", IsMailAddress) ?? settings.feedbackAddress,
                 installerHost = Checked(root, "installerHost", IsWebAddress) ?? settings.installerHost,
                 probeHost = Checked(root, "probeHost", IsHostName) ?? settings.probeHost,
+                ads = AdSettings.Read(root),
             };
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)

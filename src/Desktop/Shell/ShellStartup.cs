@@ -1,6 +1,7 @@
 using Tellumo.App.Platform;
 using Tellumo.Desktop.Options;
 using Tellumo.Engine;
+using Tellumo.Platform.Desktop.Ads;
 using Tellumo.Platform.Desktop.Ar;
 using Tellumo.Platform.Desktop.Device;
 using Tellumo.Platform.Desktop.Network;
@@ -40,12 +41,18 @@ public static class ShellStartup
         var settings = DesktopSettings.Read(dataFolder);
         Deployment.feedbackAddress = settings.feedbackAddress;
         Deployment.installerHost = settings.installerHost;
+        settings.ads.Apply();
+        if (profile.Date is { } date)
+        {
+            Clock.Use(new DeviceClock(Clock.provider, date));
+        }
         Application.device = profile;
         PlatformServices.Permissions = new DesktopPermissions(dataFolder, profile, new PermissionPrompt(() => Global.language));
         PlatformServices.Opener = new DesktopOpener();
         PlatformServices.Toast = new DesktopToast();
         PlatformServices.NetworkProbe = new PingNetworkProbe(settings.probeHost);
         SimulatedAr.Install(profile);
+        PlatformServices.AdServiceFactory = () => new HouseAdService(profile.AdFault, () => Global.language, StoryRequest.Open);
 
         foreach (var (key, value) in options.prefs)
         {

@@ -29,6 +29,12 @@ public sealed class DeviceProfile : IDeviceFacts
     /// <summary>A vendor AR failure to report where the vendor engine would report it.</summary>
     public VendorArFault VendorFault { get; set; }
 
+    /// <summary>A failure the house ad service reports for every load or show.</summary>
+    public AdFault AdFault { get; set; }
+
+    /// <summary>The local date the device's clock shows; null keeps the real one.</summary>
+    public DateOnly? Date { get; set; }
+
     /// <summary>Answers a permission has before the user is ever asked; absent ones start as not yet asked.</summary>
     public Dictionary<string, PermissionResult> InitialPermissions { get; } = [];
 

@@ -11,7 +11,8 @@ public static class DeviceProfileReader
     /// Reads "device.json" if it exists (an unreadable file is logged and ignored), then applies
     /// `--device-model`, `--device-name`, `--language`, `--ar supported|needs-install|unsupported` and
     /// `--vendor-ar installed|not-installed|not-capable|FAULT` (FAULT one of <see cref="VendorFaultNames"/>) and
-    /// `--permissions camera=denied,microphone=granted`. Returns the errors of malformed options.
+    /// `--permissions camera=denied,microphone=granted`, `--ads none|no-fill|load-error|render-error`
+    /// and `--date YYYY-MM-DD`. Returns the errors of malformed options.
     /// </summary>
     public static (DeviceProfile Profile, List<string> Errors) Read(string dataFolder, IReadOnlyDictionary<string, string> options)
     {
@@ -51,6 +52,23 @@ public static class DeviceProfileReader
         if (options.TryGetValue("permissions", out var permissions))
         {
             ApplyPermissions(profile, permissions, "--permissions", errors);
+        }
+
+        if (options.TryGetValue("ads", out var ads))
+        {
+            ApplyAds(profile, ads, "--ads", errors);
+        }
+
+        if (options.TryGetValue("date", out var date))
+        {
+            if (DateOnly.TryParseExact(date.Trim(), "yyyy-MM-dd", System.Globalization.CultureInfo.InvariantCulture, System.Globalization.DateTimeStyles.None, out var day))
+            {
+                profile.Date = day;
+            }
+            else
+            {
+                errors.Add($"--date: \"{date}\" is not a date written YYYY-MM-DD");
+            }
         }
 
         return (profile, errors);
@@ -106,6 +124,15 @@ public static class DeviceProfileReader
         return true;
     }
 
+    /// <summary>The names of the house ad failures a profile can force.</summary>
+    public static readonly IReadOnlyDictionary<string, AdFault> AdFaultNames = new Dictionary<string, AdFault>
+    {
+        ["none"] = AdFault.None,
+        ["no-fill"] = AdFault.NoFill,
+        ["load-error"] = AdFault.LoadError,
+        ["render-error"] = AdFault.RenderError,
+    };
+
     public static PermissionResult? ParsePermission(string text) => text.Trim().ToLowerInvariant() switch
     {
         "granted" => PermissionResult.Granted,
@@ -132,6 +159,18 @@ public static class DeviceProfileReader
         if (!ApplyVendor(profile, text))
         {
             errors.Add($"{source}: unknown value \"{text}\" (use installed, not-installed, not-capable or one of {string.Join(", ", VendorFaultNames.Keys)})");
+        }
+    }
+
+    private static void ApplyAds(DeviceProfile profile, string text, string source, List<string> errors)
+    {
+        if (AdFaultNames.TryGetValue(text.Trim().ToLowerInvariant(), out var fault))
+        {
+            profile.AdFault = fault;
+        }
+        else
+        {
+            errors.Add($"{source}: unknown value \"{text}\" (use {string.Join(", ", AdFaultNames.Keys)})");
         }
     }
 
@@ -172,6 +211,11 @@ public static class DeviceProfileReader
             if (Text(root, "vendorAr") is { } vendor)
             {
                 ApplyVendor(profile, vendor, $"{DeviceProfile.FileName}: vendorAr", errors);
+            }
+
+            if (Text(root, "ads") is { } ads)
+            {
+                ApplyAds(profile, ads, $"{DeviceProfile.FileName}: ads", errors);
             }
 
             if (root.TryGetProperty("permissions", out var permissions) && permissions.ValueKind == JsonValueKind.Object)

@@ -52,7 +52,8 @@ public sealed class DesktopCommandLineTests : IDisposable
     {
         var (_, shell, errors) = DesktopCommandLine.Parse(
             ["--pref", "level=3", "--scene", "Story", "--pref", "name=Mia=2", "--device-model", " HUAWEI Mate 40 ", "--language", "en-US",
-             "--ar", "needs-install", "--permissions", "camera=denied", "--vendor-ar", "too-old", "--device-name", "Tab", "--pref", "level=-1"]);
+             "--ar", "needs-install", "--permissions", "camera=denied", "--vendor-ar", "too-old", "--device-name", "Tab", "--pref", "level=-1",
+             "--ads", "no-fill", "--date", "2021-07-31"]);
 
         Assert.Empty(errors);
         Assert.Equal([("level", (object)3), ("name", "Mia=2"), ("level", -1)], shell.prefs);
@@ -66,6 +67,8 @@ public sealed class DesktopCommandLineTests : IDisposable
                 ["permissions"] = "camera=denied",
                 ["vendor-ar"] = "too-old",
                 ["device-name"] = "Tab",
+                ["ads"] = "no-fill",
+                ["date"] = "2021-07-31",
             },
             shell.device);
     }
@@ -148,6 +151,7 @@ public sealed class DesktopCommandLineTests : IDisposable
             "--window <WxH>", "--data-dir <PATH>", "--screenshot <PATH>", "--screenshot-after <SEC>", "--quit-after <SEC>", "--demo <widgets|ar|effects>",
             "--host <URL>", "--frame-times <PATH>", "--msaa", "--pref <KEY=VALUE>", "--input-script <FILE>", "--scene <NAME>",
             "--device-model <NAME>", "--device-name <NAME>", "--language <CULTURE>", "--ar <STATE>", "--permissions <LIST>", "--vendor-ar <STATE>",
+            "--ads <FAULT>", "--date <YYYY-MM-DD>",
             "--help", "settings.json", "device.json", "--speech <typed|level|whisper>", "--whisper-model <PATH>", "--speech-transcript <PATH>", "--mic-file <PATH>",
         })
         {
