@@ -18,7 +18,10 @@ command -v afl-fuzz >/dev/null || { echo "afl-fuzz is missing: apt-get install a
 
 work=${FUZZ_WORK:-/tmp/tellumo-fuzz}/$target
 rm -rf "$work"
-mkdir -p "$work/tmp"
+mkdir -p "$work"
+# The targets write and flush small files on every execution; memory takes that far faster than a disk.
+scratch=$(mktemp -d "$( [ -d /dev/shm ] && echo /dev/shm || echo "$work")/tellumo-fuzz-$target.XXXXXX")
+trap 'rm -rf "$scratch"' EXIT
 
 # Instrumentation rewrites assemblies in place, so it works on a copy of a fresh publish.
 dotnet tool restore >/dev/null
@@ -31,7 +34,9 @@ done
 # dotnet itself carries no afl instrumentation; the instrumented assemblies report through SharpFuzz.
 export AFL_SKIP_BIN_CHECK=1 AFL_NO_UI=1 AFL_NO_AFFINITY=1 AFL_SKIP_CPUFREQ=1
 export AFL_I_DONT_CARE_ABOUT_MISSING_CRASHES=1 AFL_FORKSRV_INIT_TMOUT=60000
-export TMPDIR="$work/tmp" DOTNET_CLI_TELEMETRY_OPTOUT=1
+# One core: the fuzzer stays within its share, and parallel asset decoding stays in one order, so coverage is stable.
+export DOTNET_PROCESSOR_COUNT=1
+export TMPDIR="$scratch" DOTNET_CLI_TELEMETRY_OPTOUT=1
 afl-fuzz -V "$seconds" -t 10000 -m none -i "$corpus" -o "$work/findings" -- "$(command -v dotnet)" "$work/bin/Tellumo.Fuzz.dll" "$target" >"$work/afl.log" 2>&1 || {
   echo "afl-fuzz failed; the end of $work/afl.log:" >&2
   tail -n 20 "$work/afl.log" >&2

@@ -26,6 +26,12 @@ internal static class Replay
             return 2;
         }
 
+        if (cases.Count == 0)
+        {
+            Console.Error.WriteLine("replay: no saved inputs found");
+            return 1;
+        }
+
         var crashes = 0;
         var clock = Stopwatch.StartNew();
         foreach (var (name, file) in cases)
@@ -54,7 +60,7 @@ internal static class Replay
 
     private static List<(string Target, string File)> SavedCases()
     {
-        var folder = typeof(Replay).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>().Single(a => a.Key == "FuzzFolder").Value!;
+        var folder = Path.GetFullPath(typeof(Replay).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>().Single(a => a.Key == "FuzzFolder").Value!);
         return [.. from kind in new[] { "corpus", "crashes" }
                    from name in FuzzTargets.all.Keys
                    let inputs = Path.Combine(folder, kind, name)

@@ -33,8 +33,8 @@ internal static class PrefTarget
         Preferences.Load(file);
         foreach (var (key, value) in options.prefs)
         {
-            var kept = value is int number ? Preferences.GetInt(key, ~number) == number : Preferences.GetString(key, "\0absent") == (string)value;
-            if (!kept)
+            var kept = value is int number ? Preferences.GetInt(key) == number : Preferences.GetString(key) == (string)value;
+            if (!Preferences.HasKey(key) || !kept)
             {
                 throw new FaultException($"the preference \"{key}\" did not come back from {Preferences.DefaultFileName}");
             }
