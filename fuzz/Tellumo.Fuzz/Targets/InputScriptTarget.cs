@@ -10,6 +10,6 @@ internal static class InputScriptTarget
     public static void Run(byte[] script)
     {
         File.WriteAllBytes(file, script);
-        ShellOptionsParser.Parse(["--input-script", file]);
+        DesktopCommandLine.Parse(["--input-script", file]);
     }
 }

@@ -14,7 +14,7 @@ internal static class PrefTarget
 
     public static void Run(byte[] argument)
     {
-        var (options, _, _) = ShellOptionsParser.Parse(["--pref", Encoding.UTF8.GetString(argument)]);
+        var (_, options, _) = DesktopCommandLine.Parse(["--pref", Encoding.UTF8.GetString(argument)]);
         File.Delete(file);
         Preferences.Load(file);
         foreach (var (key, value) in options.prefs)
