@@ -27,7 +27,7 @@ trap 'rm -rf "$scratch"' EXIT
 dotnet tool restore >/dev/null
 dotnet publish fuzz/Tellumo.Fuzz -c Release -o "$work/publish" -v quiet -nologo
 cp -r "$work/publish" "$work/bin"
-for assembly in Tellumo.Engine Tellumo.Content Tellumo.App Tellumo.ContentServer Tellumo; do
+for assembly in Tellumo.Engine Tellumo.Formats Tellumo.App Tellumo.ContentServer Tellumo; do
   dotnet sharpfuzz "$work/bin/$assembly.dll" >/dev/null
 done
 

@@ -47,8 +47,8 @@ internal static class CatalogueTarget
         using var stream = new MemoryStream();
         CatalogueXml.Write(stream, 1,
         [
-            new Velmora.Content { name = "Cabin", downloaded = true, crc32 = 3144489312, version = 2, prize = 1, url = "http://127.0.0.1:47815/Cabin" },
-            new Velmora.Content { name = "Bike", downloaded = false, crc32 = 2040790243, version = 2, prize = 1, url = "http://127.0.0.1:47815/Bike" },
+            new Content { name = "Cabin", downloaded = true, crc32 = 3144489312, version = 2, prize = 1, url = "http://127.0.0.1:47815/Cabin" },
+            new Content { name = "Bike", downloaded = false, crc32 = 2040790243, version = 2, prize = 1, url = "http://127.0.0.1:47815/Bike" },
         ]);
         return stream.ToArray();
     }

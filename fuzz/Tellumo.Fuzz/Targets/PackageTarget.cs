@@ -1,6 +1,6 @@
 using System.IO.Compression;
-using Tellumo.Content.Packages;
 using Tellumo.Engine;
+using Tellumo.Formats.Packages;
 using Velmora;
 
 namespace Tellumo.Fuzz;
