@@ -116,13 +116,16 @@ public static class DesktopCommandLine
 
     private static readonly RootCommand command = Build();
 
+    // An "@file" word is a value like any other here, never a file of further arguments to read.
+    private static readonly ParserConfiguration parsing = new() { ResponseFileTokenReplacer = null };
+
     /// <summary>
     /// The options and every problem with the command line, each a sentence for the user. The input
     /// script is read here so that a malformed line stops the start before the window opens.
     /// </summary>
     public static (DesktopOptions Options, ShellOptions Shell, List<string> Errors) Parse(IReadOnlyList<string> args)
     {
-        var result = command.Parse(args);
+        var result = command.Parse(args, parsing);
 
         // The command's own errors are the unmatched words, told here in the program's wording.
         var errors = result.Errors.Where(e => e.SymbolResult is not CommandResult).Select(Describe).ToList();
@@ -131,6 +134,12 @@ public static class DesktopCommandLine
         if (errors.Count > 0)
         {
             return (new DesktopOptions(), shell, errors);
+        }
+
+        // Help answers before anything else, so options it cut short are never read.
+        if (result.Action is HelpAction)
+        {
+            return (new DesktopOptions { help = true }, shell, errors);
         }
 
         var defaults = new DesktopOptions();
@@ -147,7 +156,6 @@ public static class DesktopCommandLine
             host = result.GetValue(host),
             frameTimes = result.GetValue(frameTimes),
             msaa = result.GetValue(msaa),
-            help = result.Action is HelpAction,
         };
 
         shell.prefs.AddRange(result.GetValue(prefs) ?? []);

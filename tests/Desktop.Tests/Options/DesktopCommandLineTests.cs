@@ -77,12 +77,22 @@ public sealed class DesktopCommandLineTests : IDisposable
     [InlineData("--help")]
     [InlineData("-h")]
     [InlineData("-?")]
-    public void HelpIsAskedFor(string argument)
+    [InlineData("--pref /?:")]
+    public void HelpIsAskedFor(string arguments)
     {
-        var (options, _, errors) = DesktopCommandLine.Parse([argument]);
+        var (options, _, errors) = DesktopCommandLine.Parse(arguments.Split(' '));
 
         Assert.Empty(errors);
         Assert.True(options.help);
+    }
+
+    [Theory]
+    [InlineData("@/")]
+    [InlineData("@/etc/passwd")]
+    public void AnAtWordIsAValueNotAFileOfArguments(string value)
+    {
+        Assert.Equal([$"--pref takes KEY=VALUE, not \"{value}\"."], DesktopCommandLine.Parse(["--pref", value]).Errors);
+        Assert.Equal([$"Unknown option '{value}'."], DesktopCommandLine.Parse([value]).Errors);
     }
 
     [Theory]
