@@ -312,6 +312,7 @@ public sealed class ContentCatalogue
             XDocument document;
             using (var reader = XmlReader.Create(path, CatalogueXml.ReaderSettings))
             {
+                CatalogueXml.MoveToRoot(reader);
                 document = XDocument.Load(reader);
             }
 

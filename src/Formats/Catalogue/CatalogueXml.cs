@@ -54,7 +54,7 @@ public static class CatalogueXml
     public static (float Version, List<Content> Entries) Read(Stream stream)
     {
         using var reader = XmlReader.Create(stream, ReaderSettings);
-        reader.MoveToContent();
+        MoveToRoot(reader);
         if (reader.NodeType != XmlNodeType.Element || reader.LocalName != "Contents")
         {
             throw new InvalidDataException("The root element is not Contents.");
@@ -98,6 +98,22 @@ public static class CatalogueXml
         }
 
         return (version, entries);
+    }
+
+    /// <summary>
+    /// Moves to the root element. Throws <see cref="XmlException"/> for a damaged XML declaration too, which
+    /// the runtime's reader can report as an argument error while it switches to the encoding declared.
+    /// </summary>
+    public static void MoveToRoot(XmlReader reader)
+    {
+        try
+        {
+            reader.MoveToContent();
+        }
+        catch (ArgumentException e)
+        {
+            throw new XmlException("The XML declaration is damaged.", e);
+        }
     }
 
     /// <summary>

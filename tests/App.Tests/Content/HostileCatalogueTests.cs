@@ -37,6 +37,25 @@ public sealed class HostileCatalogueTests : IDisposable
         Assert.Equal(2, catalogue.version);
     }
 
+    [Fact]
+    public void ACatalogueWithADamagedXmlDeclarationIsRefusedAndTheDeviceCopyStays()
+    {
+        // Bytes in the declared version make the runtime's reader fail while it switches encoding.
+        var damaged = new byte[] { 0x3C, 0x3F, 0x78, 0x6D, 0x6C, 0x20, 0x76, 0x65, 0x72, 0x73, 0x69, 0x6F, 0x6E, 0x3D, 0x22, 0x31, 0x2E, 0x30 }
+            .Concat(Enumerable.Repeat((byte)0xAE, 4)).Append((byte)0xAA).Concat(Enumerable.Repeat((byte)0xAE, 24))
+            .Concat("\" encoding=\"utf-8\"?>\n<ents"u8.ToArray())
+            .ToArray();
+        DataFolder.WriteCatalogue(folder.DeviceCatalogue, "2", DataFolder.Entry("Frog", 1, 1));
+        File.WriteAllBytes(folder.ServerCatalogue, damaged);
+        var before = File.ReadAllBytes(folder.DeviceCatalogue);
+
+        Assert.Equal(-1, catalogue.LoadXML(folder.ServerCatalogue, out _));
+        catalogue.MegreContent();
+
+        Assert.Equal(before, File.ReadAllBytes(folder.DeviceCatalogue));
+        Assert.Equal(2, catalogue.version);
+    }
+
     [Theory]
     [InlineData("Infinity")]
     [InlineData("1e39")]
