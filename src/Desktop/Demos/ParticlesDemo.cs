@@ -101,7 +101,7 @@ public static class ParticlesDemo
             total += system.particleCount;
         }
 
-        text.Draw(string.Create(CultureInfo.InvariantCulture, $"{total:N0} particles · 粒子"), new Vector2(24f, 20f), 28f, Color.white, Screen.width - 48f, TextAlign.Left);
+        text.Draw(string.Create(CultureInfo.InvariantCulture, $"{total:N0} particles · 粒子"), new Rect(24f, 20f, Screen.width - 48f, 40f), 28f, Color.white, HorizontalAlignment.Left);
     }
 
     /// <summary>Flies the rocket round above the table, so its world-space tail trails behind it.</summary>

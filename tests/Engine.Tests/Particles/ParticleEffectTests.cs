@@ -1,3 +1,4 @@
+using StbImageWriteSharp;
 using Tellumo.Engine.Media;
 
 namespace Tellumo.Engine.Tests.Particles;
@@ -80,7 +81,7 @@ public sealed class ParticleEffectTests : IDisposable
     private static byte[] Png()
     {
         using var stream = new MemoryStream();
-        PngWriter.Write(stream, 2, 2, new byte[16]);
+        new ImageWriter().WritePng(new byte[16], 2, 2, ColorComponents.RedGreenBlueAlpha, stream);
         return stream.ToArray();
     }
 }

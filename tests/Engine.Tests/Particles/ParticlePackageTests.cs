@@ -1,4 +1,5 @@
 using System.Text;
+using StbImageWriteSharp;
 using Tellumo.Engine.Media;
 
 namespace Tellumo.Engine.Tests.Particles;
@@ -47,7 +48,7 @@ public sealed class ParticlePackageTests : IDisposable
     private static StoryPackage? Load(string template, out List<string> errors)
     {
         using var png = new MemoryStream();
-        PngWriter.Write(png, 4, 4, new byte[64]);
+        new ImageWriter().WritePng(new byte[64], 4, 4, ColorComponents.RedGreenBlueAlpha, png);
         var entries = new Dictionary<string, byte[]>
         {
             ["package.json"] = Encoding.UTF8.GetBytes("""{ "formatVersion": 1, "root": "Chimney" }"""),
