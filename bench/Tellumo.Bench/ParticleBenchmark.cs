@@ -41,6 +41,11 @@ public class ParticleBenchmark
         }
 
         host.AdvanceBy(2f);
+        var live = ParticleSystem.all.Sum(s => s.particleCount);
+        if (Math.Abs(live - (PerEmitter * shapes.Length)) > shapes.Length)
+        {
+            throw new InvalidOperationException($"{live} particles live, not {PerEmitter * shapes.Length}.");
+        }
     }
 
     [GlobalCleanup]

@@ -5,7 +5,7 @@ using static Raylib_cs.Raylib;
 
 namespace Tellumo.Engine.Raylib;
 
-/// <summary>Draws the engine's 3D scene: every enabled camera from low to high depth, each showing every enabled mesh renderer.</summary>
+/// <summary>Draws the engine's 3D scene: every enabled camera from low to high depth, each showing every enabled mesh renderer and particle emitter.</summary>
 public sealed unsafe class SceneRenderer : IDisposable
 {
     private readonly LightingShader lighting = new();
