@@ -64,13 +64,13 @@ public sealed class ParticleEffect
 
     internal static ParticleEffect Load(string file) => Parse(Path.GetFileNameWithoutExtension(file), File.ReadAllText(file));
 
-    /// <summary>A new playing copy of the effect, under <paramref name="parent"/> at its origin, unturned and unscaled.</summary>
+    /// <summary>A new playing copy of the effect, named as copies are ("Name(Clone)"), under <paramref name="parent"/> at its origin, unturned and unscaled.</summary>
     public GameObject Instantiate(Transform? parent = null)
     {
         World.SuspendAwake();
         try
         {
-            var go = new GameObject(name);
+            var go = new GameObject(name + "(Clone)");
             if (parent is not null)
             {
                 go.transform.SetParent(parent, worldPositionStays: false);

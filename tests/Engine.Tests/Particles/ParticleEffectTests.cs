@@ -8,17 +8,17 @@ public sealed class ParticleEffectTests : IDisposable
 {
     private readonly TempFolder folder = new();
     private readonly HeadlessHost host = new();
-    private readonly string savedRoot = Resources.root;
+    private readonly string savedRoot = Engine.Resources.root;
 
     public ParticleEffectTests()
     {
         Write("Particles/Textures/Dot.png", Png());
-        Resources.root = folder.Path;
+        Engine.Resources.root = folder.Path;
     }
 
     public void Dispose()
     {
-        Resources.root = savedRoot;
+        Engine.Resources.root = savedRoot;
         host.Dispose();
         folder.Dispose();
     }
@@ -30,12 +30,12 @@ public sealed class ParticleEffectTests : IDisposable
         var joint = new GameObject("Joint");
         joint.transform.localScale = new System.Numerics.Vector3(3f, 3f, 3f);
 
-        var effect = Assert.IsType<ParticleEffect>(Resources.Load<ParticleEffect>("Particles/Bubble/Buddle"));
+        var effect = Assert.IsType<ParticleEffect>(Engine.Resources.Load<ParticleEffect>("Particles/Bubble/Buddle"));
         var first = effect.Instantiate(joint.transform);
         var second = effect.Instantiate(joint.transform);
         host.Step();
 
-        Assert.Equal(("Buddle", 2), (first.name, joint.transform.childCount));
+        Assert.Equal(("Buddle(Clone)", 2), (first.name, joint.transform.childCount));
         Assert.Equal((System.Numerics.Vector3.Zero, System.Numerics.Vector3.One), (first.transform.localPosition, first.transform.localScale));
         var system = first.GetComponent<ParticleSystem>()!;
         Assert.Equal((ParticleShape.Sphere, ParticleBlendMode.Additive, 3), (system.shape, system.blendMode, system.particleCount));
@@ -47,8 +47,8 @@ public sealed class ParticleEffectTests : IDisposable
     public void AMissingEffectIsNullAndAttachesNothing()
     {
         var joint = new GameObject("Joint");
-        Resources.Load<ParticleEffect>("Particles/Tears/Tear_L")?.Instantiate(joint.transform);
-        Assert.Null(Resources.Load<ParticleEffect>("Particles/Tears/Tear_L"));
+        Engine.Resources.Load<ParticleEffect>("Particles/Tears/Tear_L")?.Instantiate(joint.transform);
+        Assert.Null(Engine.Resources.Load<ParticleEffect>("Particles/Tears/Tear_L"));
         Assert.Equal(0, joint.transform.childCount);
     }
 
@@ -65,7 +65,7 @@ public sealed class ParticleEffectTests : IDisposable
         Assert.Contains(expected, error.Message, StringComparison.Ordinal);
 
         Write("Particles/Broken/Broken.json", json);
-        Assert.Null(Resources.Load<ParticleEffect>("Particles/Broken/Broken"));
+        Assert.Null(Engine.Resources.Load<ParticleEffect>("Particles/Broken/Broken"));
         Assert.True(host.HasLog("Particles/Broken/Broken cannot be read"));
     }
 
