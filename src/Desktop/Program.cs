@@ -62,6 +62,10 @@ else if (options.demo == "effects")
 {
     EffectsDemo.Show(host);
 }
+else if (options.demo == "particles")
+{
+    ParticlesDemo.Show(host);
+}
 else
 {
     var startErrors = ShellStartup.Start(shell, new ScriptScreenshots(host).Request);

@@ -8,7 +8,7 @@ using Tellumo.Engine.Media;
 
 namespace Tellumo.Authoring.Commands;
 
-/// <summary>`story-art`: paints the built-in pictures, icons and preview videos from the story configuration, and synthesises the built-in sounds.</summary>
+/// <summary>`story-art`: paints the built-in pictures, icons, particle pictures and preview videos from the story configuration, and synthesises the built-in sounds.</summary>
 internal static class StoryArtCommand
 {
     public static Command Create()
@@ -19,7 +19,7 @@ internal static class StoryArtCommand
             HelpName = "DIR",
             Required = true,
         };
-        var command = new Command("story-art", "paint the story cards, icons and preview videos, and synthesise the interface sounds") { builtin };
+        var command = new Command("story-art", "paint the story cards, icons, particle pictures and preview videos, and synthesise the interface sounds") { builtin };
         command.SetAction(result => Run(result.GetRequiredValue(builtin), result.InvocationConfiguration.Output));
         return command;
     }
@@ -48,6 +48,11 @@ internal static class StoryArtCommand
             WritePng(Path.Combine(root, path + ".png"), UiIcons.Size, UiIcons.Size, paint());
         }
 
+        foreach (var (path, paint) in ParticleTextures.All)
+        {
+            WritePng(Path.Combine(root, path + ".png"), ParticleTextures.Size, ParticleTextures.Size, paint());
+        }
+
         foreach (var (path, synthesise) in UiSounds.All)
         {
             var file = Path.Combine(root, path + ".wav");
@@ -55,7 +60,7 @@ internal static class StoryArtCommand
             File.WriteAllBytes(file, synthesise());
         }
 
-        output.WriteLine($"{root}: pictures for {config.RootElement.GetProperty("story").GetArrayLength()} stories, {videos.Count} videos, {UiIcons.All.Count} icons, {UiSounds.All.Count} sounds");
+        output.WriteLine($"{root}: pictures for {config.RootElement.GetProperty("story").GetArrayLength()} stories, {videos.Count} videos, {UiIcons.All.Count} icons, {ParticleTextures.All.Count} particle pictures, {UiSounds.All.Count} sounds");
         return ToolCommandLine.Success;
     }
 

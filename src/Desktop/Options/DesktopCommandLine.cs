@@ -47,8 +47,8 @@ public static class DesktopCommandLine
 
     private static readonly Option<string> demo = new("--demo")
     {
-        HelpName = "widgets|ar|effects",
-        Description = "show the demonstration screen, the simulated AR room or the story effects",
+        HelpName = "widgets|ar|effects|particles",
+        Description = "show the demonstration screen, the simulated AR room, the story effects or the particle effects",
         CustomParser = ParseDemo,
     };
 
@@ -245,9 +245,9 @@ public static class DesktopCommandLine
     private static string? ParseDemo(ArgumentResult result)
     {
         var value = result.Tokens[0].Value;
-        if (value is not ("widgets" or "ar" or "effects"))
+        if (value is not ("widgets" or "ar" or "effects" or "particles"))
         {
-            result.AddError($"Unknown demo '{value}' (there are: widgets, ar, effects).");
+            result.AddError($"Unknown demo '{value}' (there are: widgets, ar, effects, particles).");
         }
 
         return value;

@@ -5,7 +5,7 @@ using static Raylib_cs.Raylib;
 
 namespace Tellumo.Engine.Raylib;
 
-/// <summary>Draws the engine's 3D scene: every enabled camera from low to high depth, each showing every enabled mesh renderer.</summary>
+/// <summary>Draws the engine's 3D scene: every enabled camera from low to high depth, each showing every enabled mesh renderer and particle emitter.</summary>
 public sealed unsafe class SceneRenderer : IDisposable
 {
     private readonly LightingShader lighting = new();
@@ -13,6 +13,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     private readonly PrimitiveMeshes primitives = new();
     private readonly ModelCache models = new();
     private readonly TextureUploads textures;
+    private readonly ParticleRenderer particles;
     private readonly List<Engine.Camera> cameras = [];
     private readonly List<(MeshRenderer Renderer, float Distance)> transparent = [];
     private readonly List<(MeshRenderer Renderer, float Distance)> opaque = [];
@@ -27,6 +28,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     public SceneRenderer(TextureUploads textures)
     {
         this.textures = textures;
+        particles = new ParticleRenderer(textures);
         material = LoadMaterialDefault();
         material.Shader = lighting.lit;
         whiteTexture = material.Maps[(int)MaterialMapIndex.Albedo].Texture;
@@ -63,6 +65,7 @@ public sealed unsafe class SceneRenderer : IDisposable
 
     public void Dispose()
     {
+        particles.Dispose();
         primitives.Dispose();
         models.Dispose();
         lighting.Dispose();
@@ -112,6 +115,7 @@ public sealed unsafe class SceneRenderer : IDisposable
             DrawRenderer(renderer);
         }
 
+        particles.Draw(eye, camera.transform.rotation);
         EndMode3D();
     }
 

@@ -52,6 +52,7 @@ public static class EngineLoop
         Light.Reset();
         Shader.Reset();
         MeshRenderer.Reset();
+        ParticleSystem.Reset();
         RenderSettings.Reset();
         Media.AudioSource.Reset();
         Media.VideoPlayer.Reset();

@@ -24,6 +24,7 @@ public static class ComponentRegistry
         Register<SphereCollider>();
         Register<PhysicsBody>();
         Register<Animator>();
+        Register<ParticleSystem>();
     }
 
     public static IEnumerable<string> names => types.Keys.Order(StringComparer.Ordinal);

@@ -113,5 +113,6 @@ public static class Resources
         RegisterLoader([".png", ".jpg"], file => Media.Texture2D.FromEncoded(Path.GetFileNameWithoutExtension(file), File.ReadAllBytes(file)));
         RegisterLoader([".wav", ".ogg"], Media.AudioClipLoader.Load);
         RegisterLoader([".avi"], Media.VideoClip.Load);
+        RegisterLoader([".json"], ParticleEffect.Load);
     }
 }

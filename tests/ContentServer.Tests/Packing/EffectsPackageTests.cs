@@ -45,7 +45,7 @@ public sealed class EffectsPackageTests : IDisposable
     }
 
     [Fact]
-    public void AStoryWithEveryEffectAndPropPassesTheCheckAndPlaysWithoutItsParticleEffects()
+    public void AStoryWithEveryEffectAndPropPassesTheCheckAndPlaysWithTheBuiltInParticleEffects()
     {
         var report = StoryChecker.Check(Story);
         Assert.True(report.ok, report.Format());
@@ -55,7 +55,9 @@ public sealed class EffectsPackageTests : IDisposable
         var model = StoryPackage.LoadFromFile(Path.Combine(root, "out", "Effects"))!.LoadTemplate("Effects")!.Instantiate()!;
         host.AdvanceBy(1f);
 
-        Assert.Equal(0, GameObject.Find(LowerLip)!.transform.childCount);
+        var lip = GameObject.Find(LowerLip)!.transform;
+        Assert.Equal(1, lip.childCount);
+        Assert.True(lip.GetChild(0).gameObject.GetComponent<ParticleSystem>()!.particleCount > 0);
         Assert.True(model.transform.Find("Paper")!.gameObject.GetComponent<MeshRenderer>()!.enabled);
         Assert.False(model.transform.Find("River")!.gameObject.GetComponent<CycleTextures>()!.enabled);
         var body = model.transform.Find("Body")!.gameObject.GetComponent<MeshRenderer>()!.sharedMaterial;
@@ -63,7 +65,7 @@ public sealed class EffectsPackageTests : IDisposable
         Assert.InRange(body.GetFloat("_OpacityValue"), 0.8f, 0.9f);
         var shine = model.transform.Find("Canvas/Shine")!.gameObject;
         Assert.Equal("UI/FlowLight", shine.GetComponent<Image>()!.material?.shader.name);
-        Assert.DoesNotContain(host.logs, l => l.Level == LogLevel.Error && !l.Message.Contains("no loader for GameObject", StringComparison.Ordinal));
+        Assert.DoesNotContain(host.logs, l => l.Level == LogLevel.Error);
     }
 
     [Theory]

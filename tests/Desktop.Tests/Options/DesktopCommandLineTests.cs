@@ -108,7 +108,7 @@ public sealed class DesktopCommandLineTests : IDisposable
     [InlineData("--quit-after -1", "--quit-after takes seconds, not '-1'.")]
     [InlineData("--quit-after 86400", "--quit-after takes seconds, not '86400'.")]
     [InlineData("--quit-after NaN", "--quit-after takes seconds, not 'NaN'.")]
-    [InlineData("--demo cube", "Unknown demo 'cube' (there are: widgets, ar, effects).")]
+    [InlineData("--demo cube", "Unknown demo 'cube' (there are: widgets, ar, effects, particles).")]
     [InlineData("--host ftp://example.org", "--host takes an http or https address, not 'ftp://example.org'.")]
     [InlineData("--host example.org", "--host takes an http or https address, not 'example.org'.")]
     [InlineData("--pref level", "--pref takes KEY=VALUE, not \"level\".")]
@@ -158,7 +158,7 @@ public sealed class DesktopCommandLineTests : IDisposable
 
         foreach (var option in new[]
         {
-            "--window <WxH>", "--data-dir <PATH>", "--screenshot <PATH>", "--screenshot-after <SEC>", "--quit-after <SEC>", "--demo <widgets|ar|effects>",
+            "--window <WxH>", "--data-dir <PATH>", "--screenshot <PATH>", "--screenshot-after <SEC>", "--quit-after <SEC>", "--demo <widgets|ar|effects|particles>",
             "--host <URL>", "--frame-times <PATH>", "--msaa", "--pref <KEY=VALUE>", "--input-script <FILE>", "--scene <NAME>",
             "--device-model <NAME>", "--device-name <NAME>", "--language <CULTURE>", "--ar <STATE>", "--permissions <LIST>", "--vendor-ar <STATE>",
             "--ads <FAULT>", "--date <YYYY-MM-DD>",

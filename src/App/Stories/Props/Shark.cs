@@ -1,4 +1,3 @@
-using System.Numerics;
 using Tellumo.Engine;
 using Tellumo.Engine.Media;
 
@@ -44,7 +43,7 @@ public sealed class Shark : Behaviour
     {
         Log.Info("Shark:ChangeTexture(PlayWaterBubbles)");
         buddleNode ??= GameObject.Find(LowerLip);
-        if (buddleNode is not null && Resources.Load<GameObject>("Particles/Bubble/Buddle") is { } bubbles)
+        if (buddleNode is not null && Resources.Load<ParticleEffect>("Particles/Bubble/Buddle") is { } bubbles)
         {
             AttachCopy(bubbles, buddleNode);
         }
@@ -54,12 +53,12 @@ public sealed class Shark : Behaviour
     {
         tear_L ??= GameObject.Find(LeftEye);
         tear_R ??= GameObject.Find(RightEye);
-        if (tear_L is not null && Resources.Load<GameObject>("Particles/Tears/Tear_L") is { } left)
+        if (tear_L is not null && Resources.Load<ParticleEffect>("Particles/Tears/Tear_L") is { } left)
         {
             AttachCopy(left, tear_L);
         }
 
-        if (tear_R is not null && Resources.Load<GameObject>("Particles/Tears/Tear_R") is { } right)
+        if (tear_R is not null && Resources.Load<ParticleEffect>("Particles/Tears/Tear_R") is { } right)
         {
             AttachCopy(right, tear_R);
         }
@@ -132,11 +131,6 @@ public sealed class Shark : Behaviour
         }
     }
 
-    private static void AttachCopy(GameObject effect, GameObject joint)
-    {
-        var copy = Instantiate(effect, joint.transform);
-        copy.transform.localPosition = Vector3.Zero;
-        copy.transform.localScale = Vector3.One;
-        copy.transform.localRotation = Quaternion.Identity;
-    }
+    /// <summary>A new copy at the joint's origin, unturned and unscaled; it removes itself once its particles are gone.</summary>
+    private static void AttachCopy(ParticleEffect effect, GameObject joint) => effect.Instantiate(joint.transform);
 }

@@ -24,8 +24,6 @@ public sealed class SharkTests : IDisposable
 
     public SharkTests()
     {
-        // A stand-in for the particle effects: a resource file gives an object named after it.
-        Resources.RegisterLoader<GameObject>([".testeffect"], file => new GameObject(Path.GetFileNameWithoutExtension(file)));
         Resources.root = effects;
         var bodyObject = new GameObject("Body");
         bodyObject.transform.SetParent(model.transform);
@@ -109,10 +107,25 @@ public sealed class SharkTests : IDisposable
     [Fact]
     public void WithoutAnyParticleResourcesTheBubblesAttachNothing()
     {
-        Resources.root = builtInRoot;
         Start();
         shark.PlayWaterBubbles();
         Assert.Empty(Copies(joints[LowerLip]));
+    }
+
+    [Fact]
+    public void TheBuiltInBubblesAndTearsRiseAndFallAndThenClearThemselvesAway()
+    {
+        Resources.root = builtInRoot;
+        Start();
+        shark.PlayWaterBubbles();
+        shark.PlayTears();
+        GameObject[] copies = [.. Copies(joints[LowerLip]), .. Copies(joints[LeftEye]), .. Copies(joints[RightEye])];
+        Assert.Equal(["Buddle(Clone)", "Tear_L(Clone)", "Tear_R(Clone)"], copies.Select(c => c.name));
+
+        host.AdvanceBy(0.5f);
+        Assert.All(copies, c => Assert.True(c.GetComponent<ParticleSystem>()!.particleCount > 0, $"{c.name} shows nothing"));
+        host.AdvanceBy(10f);
+        Assert.All(copies, c => Assert.False(EngineObject.IsAlive(c), $"{c.name} is still there"));
     }
 
     [Fact]
@@ -190,8 +203,8 @@ public sealed class SharkTests : IDisposable
 
     private void Effect(string path)
     {
-        var file = Path.Combine(effects, path + ".testeffect");
+        var file = Path.Combine(effects, path + ".json");
         Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-        File.WriteAllText(file, "");
+        File.WriteAllText(file, """{ "loop": false, "duration": 0.5, "emissionRate": 0, "bursts": [ { "time": 0, "count": 3 } ], "stopAction": "Destroy" }""");
     }
 }
