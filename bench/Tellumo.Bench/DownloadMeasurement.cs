@@ -14,10 +14,11 @@ namespace Tellumo.Bench;
 /// </summary>
 internal static class DownloadMeasurement
 {
-    private const long FileSize = 200L * 1024 * 1024;
-    private const int Rounds = 9;
     private const string Curl = "/usr/bin/curl";
 
+    private static long FileSize => SmokeRun.Of(200L, 2L) * 1024 * 1024;
+
+    private static int Rounds => SmokeRun.Of(9, 1);
     public static async Task<int> RunAsync()
     {
         var folder = Directory.CreateTempSubdirectory("tellumo-bench-").FullName;

@@ -19,7 +19,7 @@ namespace Tellumo.Bench;
 /// </summary>
 internal static class PackageMemoryMeasurement
 {
-    private const int Cycles = 20;
+    private static int Cycles => SmokeRun.Of(20, 2);
 
     public static int Run()
     {

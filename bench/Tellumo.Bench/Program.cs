@@ -2,6 +2,9 @@ using BenchmarkDotNet.Running;
 using Tellumo.Bench;
 
 // Whole-process measurements run as named modes; everything else goes to BenchmarkDotNet.
+// `--smoke` runs a mode briefly, or without a mode every benchmark once, to show they still work.
+SmokeRun.enabled = args.Contains("--smoke");
+args = [.. args.Where(a => a != "--smoke")];
 if (args is ["download", ..])
 {
     return await DownloadMeasurement.RunAsync();
@@ -27,5 +30,6 @@ if (args is ["stage-window", ..])
     return await StageWindowMeasurement.Run();
 }
 
-BenchmarkSwitcher.FromAssembly(typeof(FrameBenchmark).Assembly).Run(args);
-return 0;
+var benchmarks = typeof(FrameBenchmark).Assembly;
+var summaries = SmokeRun.enabled ? SmokeRun.RunBenchmarks(benchmarks) : BenchmarkSwitcher.FromAssembly(benchmarks).Run(args);
+return summaries.Any(s => s.HasCriticalValidationErrors || s.Reports.Any(r => !r.Success)) ? 1 : 0;

@@ -14,7 +14,7 @@ namespace Tellumo.Bench;
 /// </summary>
 internal static class SelectionStartMeasurement
 {
-    private const int Openings = 20;
+    private static int Openings => SmokeRun.Of(20, 2);
 
     public static async Task<int> Run()
     {

@@ -14,9 +14,11 @@ namespace Tellumo.Bench;
 /// </summary>
 internal static class StageCycleMeasurement
 {
-    private const int Cycles = 20;
-    private const int BigPlacements = 5;
     private const float PlaySeconds = 8f;
+
+    private static int Cycles => SmokeRun.Of(20, 2);
+
+    private static int BigPlacements => SmokeRun.Of(5, 1);
 
     public static async Task<int> Run()
     {

@@ -16,8 +16,9 @@ namespace Tellumo.Bench;
 /// </summary>
 internal static class StageWindowMeasurement
 {
-    private const int Placements = 5;
     private const float PlaneSeconds = 6f;
+
+    private static int Placements => SmokeRun.Of(5, 1);
 
     public static async Task<int> Run()
     {

@@ -11,11 +11,24 @@ namespace Tellumo.FrameBench;
 /// <summary>The same frame with Raylib-cs alone: no engine objects, no frame loop, no UI model, no text layout.</summary>
 public static unsafe class BareRaylibBench
 {
-    public static double Run(int width, int height, string fontFolder)
+    public static double Run(int width, int height, string fontFolder, int warmup, int measured)
     {
         SetTraceLogLevel(TraceLogLevel.Warning);
-        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        SetConfigFlags(ConfigFlags.ResizableWindow);
         InitWindow(width, height, "Tellumo bare bench");
+        try
+        {
+            return Measure(height, fontFolder, warmup, measured);
+        }
+        finally
+        {
+            // Only once the meshes and shader are released: they live in the window's GL context.
+            CloseWindow();
+        }
+    }
+
+    private static double Measure(int height, string fontFolder, int warmup, int measured)
+    {
         using var lighting = new LightingShader();
         SetLights(lighting);
         var material = LoadMaterialDefault();
@@ -28,9 +41,12 @@ public static unsafe class BareRaylibBench
         var runs = BenchFrame.Lines.Select(Runs).ToArray();
         var camera = new Camera3D(new Vector3(0f, 6f, 10f), new Vector3(0f, 0f, -6f), Vector3.UnitY, 60f, CameraProjection.Perspective);
 
+        // Round primitives in the tessellation the engine picks for their size on screen.
+        var pixelsPerUnitAtOneMetre = height / (2f * MathF.Tan(camera.FovY * 0.5f * MathF.PI / 180f));
+
         var times = new List<double>();
         var clock = Stopwatch.StartNew();
-        for (var frame = 0; frame < BenchFrame.Warmup + BenchFrame.Measured && !WindowShouldClose(); frame++)
+        for (var frame = 0; frame < warmup + measured && !WindowShouldClose(); frame++)
         {
             var start = clock.Elapsed;
             BeginDrawing();
@@ -41,7 +57,8 @@ public static unsafe class BareRaylibBench
                 var c = BenchFrame.ColorOf(i);
                 material.Maps[(int)MaterialMapIndex.Albedo].Color = new Color(c.r, c.g, c.b, 1f);
                 var world = Matrix4x4.CreateScale(0.8f) * Matrix4x4.CreateTranslation(BenchFrame.Position(i));
-                foreach (var (mesh, local) in primitives.Get(shapes[i % shapes.Length]))
+                var screenPixels = 0.8f * pixelsPerUnitAtOneMetre / Vector3.Distance(BenchFrame.Position(i), camera.Position);
+                foreach (var (mesh, local) in primitives.Get(shapes[i % shapes.Length], screenPixels))
                 {
                     DrawMesh(mesh, material, Matrix4x4.Transpose(local * world));
                 }
@@ -68,13 +85,12 @@ public static unsafe class BareRaylibBench
             }
 
             EndDrawing();
-            if (frame >= BenchFrame.Warmup)
+            if (frame >= warmup)
             {
                 times.Add((clock.Elapsed - start).TotalMilliseconds);
             }
         }
 
-        CloseWindow();
         return BenchFrame.Median(times);
     }
 

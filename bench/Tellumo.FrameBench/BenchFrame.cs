@@ -14,6 +14,10 @@ public static class BenchFrame
     public const int ImagesPerRow = 29;
     public const int Warmup = 60;
     public const int Measured = 300;
+
+    /// <summary>Enough frames to show that a loop still draws (`--smoke`).</summary>
+    public const int SmokeWarmup = 2;
+    public const int SmokeMeasured = 5;
     public const float TextSize = 22f;
     public const float LineHeight = TextSize * 1.3f;
 

@@ -7,7 +7,7 @@ namespace Tellumo.FrameBench;
 /// <summary>The bench frame built as an engine scene and drawn by the desktop host.</summary>
 public static class EngineLoopBench
 {
-    public static double Run(int width, int height)
+    public static double Run(int width, int height, int warmup, int measured)
     {
         using var host = new RaylibHost(new HostOptions { width = width, height = height, vsync = false });
         SceneManager.Register("Bench", Build);
@@ -17,12 +17,12 @@ public static class EngineLoopBench
         var frames = 0;
         host.frameEnded += frame =>
         {
-            if (++frames > BenchFrame.Warmup)
+            if (++frames > warmup)
             {
                 times.Add(frame.TotalMilliseconds);
             }
 
-            if (times.Count == BenchFrame.Measured)
+            if (times.Count == measured)
             {
                 Application.Quit();
             }

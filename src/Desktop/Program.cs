@@ -22,9 +22,19 @@ if (options.help)
     return 0;
 }
 
-if (options.dataDir is not null)
+var dataFolderProblem = DataFolder.Use(options.dataDir);
+if (dataFolderProblem is not null)
 {
-    Application.persistentDataPath = options.dataDir;
+    Console.Error.WriteLine(dataFolderProblem);
+    return 1;
+}
+
+// Held while the window lives; see DisplayConnection.
+using var display = DisplayConnection.TryOpen(out var noDisplay);
+if (display is null)
+{
+    Console.Error.WriteLine($"Tellumo cannot open its window: {noDisplay}. Without a desktop session, run it under Xvfb: xvfb-run -a -s \"-screen 0 1280x800x24 -noreset\" dotnet run --project src/Desktop");
+    return 1;
 }
 
 Log.AddSink(new ConsoleLogSink());
@@ -77,8 +87,7 @@ else
 }
 
 host.Run();
-Preferences.Save();
-return 0;
+return Preferences.Save() ? 0 : 1;
 
 static async Task<EmbeddedContent?> StartEmbeddedContentAsync()
 {

@@ -20,19 +20,30 @@ public static class DesktopProgram
         }
 
         var xvfb = new[] { "/usr/bin/xvfb-run", "/usr/local/bin/xvfb-run" }.FirstOrDefault(File.Exists);
-        return xvfb is null ? null : (xvfb, "-a -s \"-screen 0 1280x800x24\" dotnet ");
+        return xvfb is null ? null : (xvfb, "-a -s \"-screen 0 1280x800x24 -noreset\" dotnet ");
     }
 
     /// <summary>Runs the program to its end and returns its exit code and output.</summary>
     public static (int ExitCode, string Output) Run(string arguments, TimeSpan timeout)
     {
         var (file, prefix) = Display() ?? throw new InvalidOperationException("No display.");
-        var start = new ProcessStartInfo(file, $"{prefix}\"{assembly}\" {arguments}")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            WorkingDirectory = folder,
-        };
+        return Run(new ProcessStartInfo(file, $"{prefix}\"{assembly}\" {arguments}"), timeout);
+    }
+
+    /// <summary>Runs the program to its end where no display can be reached.</summary>
+    public static (int ExitCode, string Output) RunWithoutDisplay(string arguments, TimeSpan timeout)
+    {
+        var start = new ProcessStartInfo("dotnet", $"\"{assembly}\" {arguments}");
+        start.Environment.Remove("DISPLAY");
+        start.Environment.Remove("WAYLAND_DISPLAY");
+        return Run(start, timeout);
+    }
+
+    private static (int ExitCode, string Output) Run(ProcessStartInfo start, TimeSpan timeout)
+    {
+        start.RedirectStandardOutput = true;
+        start.RedirectStandardError = true;
+        start.WorkingDirectory = folder;
         start.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
         using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEndAsync();

@@ -26,6 +26,9 @@ public sealed class WindowSmokeTests : IDisposable
             TimeSpan.FromSeconds(90));
 
         Assert.True(exitCode == 0, output);
+
+        // A machine without sound says so once instead of printing the sound library's errors.
+        Assert.DoesNotContain("ALSA lib", output, StringComparison.Ordinal);
         Assert.True(File.Exists(shot), "No screenshot. Output:\n" + output);
         Assert.Contains("Screenshot saved", File.ReadAllText(Path.Combine(folder, "tellumo.log")));
 

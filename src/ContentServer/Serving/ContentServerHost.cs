@@ -1,4 +1,5 @@
 using System.Net;
+using System.Net.Sockets;
 using Microsoft.AspNetCore.Server.Kestrel.Core;
 using Tellumo.Engine;
 
@@ -62,7 +63,16 @@ public sealed class ContentServerHost : IAsyncDisposable
         var app = builder.Build();
         app.Use(RequestLog.Middleware(requestLog ?? Log.Info));
         app.Run(new ContentFileEndpoint(fullRoot).HandleAsync);
-        await app.StartAsync(cancellationToken);
+        try
+        {
+            await app.StartAsync(cancellationToken);
+        }
+        catch (SocketException e)
+        {
+            await app.DisposeAsync();
+            var reason = e.SocketErrorCode == SocketError.AddressNotAvailable ? $"{address} is not an address of this machine" : e.Message;
+            throw new IOException($"cannot listen on {address} port {port}: {reason}", e);
+        }
 
         var boundPort = new Uri(app.Urls.First()).Port;
         return new ContentServerHost(app, fullRoot, ClientBaseUrl(address, boundPort));

@@ -18,6 +18,13 @@ public sealed class AudioOutput : IDisposable
 
     public AudioOutput()
     {
+        // Opening a device that is not there only fills the console with the sound library's errors.
+        if (!DeviceMayExist())
+        {
+            Log.Warning("Audio: no sound device, playing silently.");
+            return;
+        }
+
         InitAudioDevice();
         isReady = IsAudioDeviceReady();
         if (!isReady)
@@ -49,6 +56,29 @@ public sealed class AudioOutput : IDisposable
         }
 
         CloseAudioDevice();
+    }
+
+    // On Linux a device is a sound card or a sound server (PulseAudio, PipeWire), which may play elsewhere.
+    private static bool DeviceMayExist()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return true;
+        }
+
+        if (Directory.Exists("/dev/snd") && Directory.EnumerateFileSystemEntries("/dev/snd", "pcm*").Any())
+        {
+            return true;
+        }
+
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("PULSE_SERVER")))
+        {
+            return true;
+        }
+
+        var session = Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR");
+        return !string.IsNullOrEmpty(session)
+            && (File.Exists(Path.Combine(session, "pulse", "native")) || File.Exists(Path.Combine(session, "pipewire-0")));
     }
 
     private void Follow()

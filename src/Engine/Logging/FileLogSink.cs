@@ -82,7 +82,15 @@ public sealed class FileLogSink : ILogSink, IDisposable
     {
         lock (gate)
         {
-            writer?.Dispose();
+            try
+            {
+                writer?.Dispose();
+            }
+            catch (IOException)
+            {
+                // The last buffered lines cannot reach a full disk; the program's exit must not fail on them.
+            }
+
             writer = null;
         }
     }

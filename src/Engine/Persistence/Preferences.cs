@@ -138,9 +138,9 @@ public static class Preferences
     /// <summary>
     /// Writes the store atomically: a temporary file beside the target is written and flushed to disk,
     /// then renamed over it, so a failed or interrupted save leaves the previous file intact.
-    /// Failure is logged as an error; the values stay in memory.
+    /// Failure is logged as an error; the values stay in memory. Whether the file was written.
     /// </summary>
-    public static void Save()
+    public static bool Save()
     {
         lock (gate)
         {
@@ -157,11 +157,13 @@ public static class Preferences
                 }
 
                 File.Move(temporary, target, overwrite: true);
+                return true;
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 Log.Error($"[Preferences] cannot save {target}: {e.Message}");
                 TryDelete(temporary);
+                return false;
             }
         }
     }

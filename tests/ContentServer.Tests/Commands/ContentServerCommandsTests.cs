@@ -86,6 +86,13 @@ public sealed class ContentServerCommandsTests : IDisposable
     }
 
     [Fact]
+    public async Task ServingOnAnAddressOfAnotherMachineIsAFailureThatSaysSo()
+    {
+        Assert.Equal(1, await Run("serve", "--root", folder, "--port", "0", "--bind", "192.0.2.1"));
+        Assert.Contains("192.0.2.1 is not an address of this machine", error.ToString(), StringComparison.Ordinal);
+    }
+
+    [Fact]
     public async Task PackWithoutItsStoriesFolderIsAUsageError()
     {
         Assert.Equal(2, await Run("pack", "--stories", Path.Combine(folder, "none"), "--out", folder));

@@ -25,24 +25,26 @@ public sealed class ConnectionLimitTests : IDisposable
     {
         var limits = new ServerLimits { MaxConnections = 4, RequestHeadersTimeout = TimeSpan.FromMinutes(5) };
         await using var host = await ContentServerHost.StartAsync(root, limits: limits);
-        var held = new List<TcpClient>();
-        for (var i = 0; i < limits.MaxConnections; i++)
+        const int extras = 20;
+        var connections = new List<TcpClient>();
+        for (var i = 0; i < limits.MaxConnections + extras; i++)
         {
-            held.Add(await HalfSentRequestAsync(host.BaseUrl));
+            connections.Add(await HalfSentRequestAsync(host.BaseUrl));
         }
 
-        var extras = new List<TcpClient>();
-        for (var i = 0; i < 20; i++)
+        // The server takes accepted connections up on the thread pool, so the slots need not go to the first to connect.
+        using var allClosed = new CancellationTokenSource();
+        var closed = 0;
+        await Task.WhenAll(connections.Select(async connection =>
         {
-            extras.Add(await HalfSentRequestAsync(host.BaseUrl));
-        }
+            if (await ClosedByServerAsync(connection, allClosed.Token) && Interlocked.Increment(ref closed) == extras)
+            {
+                await allClosed.CancelAsync();
+            }
+        }));
+        Assert.True(closed == extras, $"{closed} of the {extras} connections beyond the limit were closed");
 
-        foreach (var extra in extras)
-        {
-            Assert.True(await ClosedByServerAsync(extra), "a connection beyond the limit stayed open");
-        }
-
-        held.ForEach(c => c.Dispose());
+        connections.ForEach(c => c.Dispose());
         Assert.Equal(200, await FirstAnswerAsync(host.BaseUrl));
     }
 
@@ -66,9 +68,10 @@ public sealed class ConnectionLimitTests : IDisposable
         return client;
     }
 
-    private static async Task<bool> ClosedByServerAsync(TcpClient client)
+    private static async Task<bool> ClosedByServerAsync(TcpClient client, CancellationToken giveUp = default)
     {
-        using var patience = new CancellationTokenSource(Patience);
+        using var patience = CancellationTokenSource.CreateLinkedTokenSource(giveUp);
+        patience.CancelAfter(Patience);
         try
         {
             return await client.GetStream().ReadAsync(new byte[1024], patience.Token) >= 0;

@@ -1,44 +1,27 @@
 using System.Runtime.CompilerServices;
-using Raylib_cs;
 using Tellumo.Engine.Raylib;
-using static Raylib_cs.Raylib;
 using EngineTexture = Tellumo.Engine.Media.Texture2D;
 
 namespace Tellumo.Engine.Raylib.Tests;
 
 /// <summary>GPU copies of engine textures, in a hidden window of this process.</summary>
-public sealed class TextureUploadsTests : IDisposable
+public sealed class TextureUploadsTests : IClassFixture<HiddenWindow>, IDisposable
 {
-    private readonly bool windowed;
+    private readonly HiddenWindow window;
     private readonly TextureUploads? uploads;
 
-    public TextureUploadsTests()
+    public TextureUploadsTests(HiddenWindow window)
     {
-        if (Environment.GetEnvironmentVariable("DISPLAY") is not { Length: > 0 })
-        {
-            return;
-        }
-
-        SetTraceLogLevel(TraceLogLevel.Warning);
-        SetConfigFlags(ConfigFlags.HiddenWindow);
-        InitWindow(64, 64, "texture upload tests");
-        windowed = IsWindowReady();
-        uploads = windowed ? new TextureUploads() : null;
+        this.window = window;
+        uploads = window.skipReason is null ? new TextureUploads() : null;
     }
 
-    public void Dispose()
-    {
-        uploads?.Dispose();
-        if (windowed)
-        {
-            CloseWindow();
-        }
-    }
+    public void Dispose() => uploads?.Dispose();
 
     [SkippableFact]
     public void A_texture_the_program_let_go_of_loses_its_gpu_copy_and_one_still_held_keeps_it()
     {
-        Skip.IfNot(windowed, "No display for a window.");
+        Skip.If(window.skipReason is not null, window.skipReason);
         var kept = new EngineTexture(8, 8);
         var first = uploads!.Get(kept);
         UploadAndForget(uploads, 3);
@@ -56,7 +39,7 @@ public sealed class TextureUploadsTests : IDisposable
     [SkippableFact]
     public void Changed_pixels_are_uploaded_again_into_the_same_copy_and_a_new_size_replaces_it()
     {
-        Skip.IfNot(windowed, "No display for a window.");
+        Skip.If(window.skipReason is not null, window.skipReason);
         var picture = new EngineTexture(4, 4);
         var before = uploads!.Get(picture)!.Value;
         picture.SetPixels32(new byte[4 * 4 * 4]);

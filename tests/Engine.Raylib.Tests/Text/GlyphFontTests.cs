@@ -1,40 +1,23 @@
-using Raylib_cs;
 using Tellumo.Engine.Raylib;
-using static Raylib_cs.Raylib;
 
 namespace Tellumo.Engine.Raylib.Tests;
 
 /// <summary>The atlas cache, in a hidden window of this process (atlases are textures).</summary>
-public sealed class GlyphFontTests : IDisposable
+public sealed class GlyphFontTests : IClassFixture<HiddenWindow>, IDisposable
 {
-    private readonly bool windowed;
+    private readonly HiddenWindow window;
     private readonly GlyphFont? font;
 
-    public GlyphFontTests()
+    public GlyphFontTests(HiddenWindow window)
     {
-        if (Environment.GetEnvironmentVariable("DISPLAY") is not { Length: > 0 })
-        {
-            return;
-        }
-
-        SetTraceLogLevel(TraceLogLevel.Warning);
-        SetConfigFlags(ConfigFlags.HiddenWindow);
-        InitWindow(64, 64, "glyph font tests");
-        windowed = IsWindowReady();
-        if (windowed)
+        this.window = window;
+        if (window.skipReason is null)
         {
             font = new GlyphFont(Path.Combine(AppContext.BaseDirectory, "content", "builtin", "Fonts", "DejaVuSans.ttf"), "Tellumo".Select(c => (int)c));
         }
     }
 
-    public void Dispose()
-    {
-        font?.Dispose();
-        if (windowed)
-        {
-            CloseWindow();
-        }
-    }
+    public void Dispose() => font?.Dispose();
 
     [SkippableFact]
     public void A_size_gets_its_own_atlas_only_after_being_drawn_several_frames_running()
@@ -97,7 +80,7 @@ public sealed class GlyphFontTests : IDisposable
 
     private GlyphFont Font()
     {
-        Skip.IfNot(windowed, "No display for a window.");
+        Skip.If(window.skipReason is not null, window.skipReason);
         return font!;
     }
 

@@ -59,6 +59,17 @@ public sealed class FileLogSinkTests : IDisposable
         Assert.All(lines, line => Assert.Matches(@"^\S+ \S+ \[Info\] thread \d line \d+ end$", line));
     }
 
+    [SkippableFact]
+    public void A_full_disk_loses_the_lines_without_failing_the_writer_or_the_close()
+    {
+        Skip.IfNot(File.Exists("/dev/full"), "No /dev/full to stand in for a full disk.");
+        File.CreateSymbolicLink(folder.File("engine.log"), "/dev/full");
+        var sink = new FileLogSink("engine.log");
+
+        sink.Write(new LogEntry(LogLevel.Error, new string('x', 10_000)));
+        sink.Dispose();
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("logs/engine.log")]
