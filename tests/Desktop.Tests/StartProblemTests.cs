@@ -13,7 +13,7 @@ public sealed class StartProblemTests : IDisposable
     [InlineData("a file", "is a file")]
     [InlineData("a folder inside a file", "cannot be written")]
     [InlineData("a read-only folder", "cannot be written")]
-    public void An_unusable_data_folder_stops_the_start_with_one_line(string kind, string expected)
+    public void AnUnusableDataFolderStopsTheStartWithOneLine(string kind, string expected)
     {
         var file = Path.Combine(folder, "notes.txt");
         File.WriteAllText(file, "");
@@ -32,7 +32,7 @@ public sealed class StartProblemTests : IDisposable
     }
 
     [Fact]
-    public void Without_a_display_the_program_says_how_to_run_it_under_xvfb()
+    public void WithoutADisplayTheProgramSaysHowToRunItUnderXvfb()
     {
         var (exitCode, output) = DesktopProgram.RunWithoutDisplay($"--data-dir \"{folder}\"", Timeout);
 
@@ -43,7 +43,7 @@ public sealed class StartProblemTests : IDisposable
     }
 
     [SkippableFact]
-    public void A_full_disk_at_exit_is_reported_and_fails_the_exit_code()
+    public void AFullDiskAtExitIsReportedAndFailsTheExitCode()
     {
         Skip.If(DesktopProgram.Display() is null, "No display: DISPLAY is unset and xvfb-run is not installed.");
         Skip.IfNot(File.Exists("/dev/full"), "No /dev/full to stand in for a full disk.");

@@ -16,7 +16,7 @@ public sealed class WindowSmokeTests : IDisposable
     }
 
     [SkippableFact]
-    public void The_widgets_demo_draws_its_scene_and_ui_and_saves_a_screenshot()
+    public void TheWidgetsDemoDrawsItsSceneAndUiAndSavesAScreenshot()
     {
         Skip.If(DesktopProgram.Display() is null, "No display: DISPLAY is unset and xvfb-run is not installed.");
         var shot = Path.Combine(folder, "shots", "shot.png");

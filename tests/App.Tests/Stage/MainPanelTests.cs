@@ -155,7 +155,7 @@ public sealed class MainPanelTests : IDisposable
     [InlineData("a..b")]
     [InlineData("Kite.")]
     [InlineData("C:Kite")]
-    public void A_package_name_that_is_no_safe_file_name_never_reaches_the_data_folder(string name)
+    public void APackageNameThatIsNoSafeFileNameNeverReachesTheDataFolder(string name)
     {
         stage.Open();
         // Each is a file name on Linux, so a weaker rule would load it.

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using Tellumo.Engine.Raylib;
+using Tellumo.Engine.Raylib.Tests;
 using static Raylib_cs.Raylib;
 using EngineColor = Tellumo.Engine.Color;
 using EngineTexture = Tellumo.Engine.Media.Texture2D;

@@ -2,7 +2,7 @@ using System.Numerics;
 using Raylib_cs;
 using Tellumo.Engine.Raylib;
 
-namespace Tellumo.Engine.Raylib.Tests;
+namespace Tellumo.Engine.Raylib.Tests.Rendering;
 
 public class MatrixMappingTests
 {

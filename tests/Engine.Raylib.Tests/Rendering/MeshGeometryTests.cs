@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tellumo.Engine.Raylib;
 
-namespace Tellumo.Engine.Raylib.Tests;
+namespace Tellumo.Engine.Raylib.Tests.Rendering;
 
 public class MeshGeometryTests
 {

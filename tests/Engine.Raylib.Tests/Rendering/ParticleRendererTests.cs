@@ -2,11 +2,12 @@ using System.Numerics;
 using Raylib_cs;
 using Tellumo.Engine;
 using Tellumo.Engine.Raylib;
+using Tellumo.Engine.Raylib.Tests;
 using Tellumo.Testing;
 using static Raylib_cs.Raylib;
 using EngineTexture = Tellumo.Engine.Media.Texture2D;
 
-namespace Tellumo.Engine.Raylib.Tests;
+namespace Tellumo.Engine.Raylib.Tests.Rendering;
 
 /// <summary>One large particle in front of the camera, drawn in a hidden window of this process and read back.</summary>
 public sealed class ParticleRendererTests : IDisposable

@@ -1,8 +1,9 @@
 using System.Runtime.CompilerServices;
 using Tellumo.Engine.Raylib;
+using Tellumo.Engine.Raylib.Tests;
 using EngineTexture = Tellumo.Engine.Media.Texture2D;
 
-namespace Tellumo.Engine.Raylib.Tests;
+namespace Tellumo.Engine.Raylib.Tests.Rendering;
 
 /// <summary>GPU copies of engine textures, in a hidden window of this process.</summary>
 public sealed class TextureUploadsTests : IClassFixture<HiddenWindow>, IDisposable
@@ -19,7 +20,7 @@ public sealed class TextureUploadsTests : IClassFixture<HiddenWindow>, IDisposab
     public void Dispose() => uploads?.Dispose();
 
     [SkippableFact]
-    public void A_texture_the_program_let_go_of_loses_its_gpu_copy_and_one_still_held_keeps_it()
+    public void ATextureTheProgramLetGoOfLosesItsGpuCopyAndOneStillHeldKeepsIt()
     {
         Skip.If(window.skipReason is not null, window.skipReason);
         var kept = new EngineTexture(8, 8);
@@ -37,7 +38,7 @@ public sealed class TextureUploadsTests : IClassFixture<HiddenWindow>, IDisposab
     }
 
     [SkippableFact]
-    public void Changed_pixels_are_uploaded_again_into_the_same_copy_and_a_new_size_replaces_it()
+    public void ChangedPixelsAreUploadedAgainIntoTheSameCopyAndANewSizeReplacesIt()
     {
         Skip.If(window.skipReason is not null, window.skipReason);
         var picture = new EngineTexture(4, 4);

@@ -1,6 +1,6 @@
 using Tellumo.Engine.Raylib;
 
-namespace Tellumo.Engine.Raylib.Tests;
+namespace Tellumo.Engine.Raylib.Tests.Text;
 
 public class FontSizeBucketTests
 {

@@ -2,7 +2,7 @@ using Raylib_cs;
 using Tellumo.Engine.Raylib;
 using static Raylib_cs.Raylib;
 
-namespace Tellumo.Engine.Raylib.Tests;
+namespace Tellumo.Engine.Raylib.Tests.Text;
 
 public class GlyphAdvanceTests
 {

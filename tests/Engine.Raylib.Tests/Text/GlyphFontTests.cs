@@ -1,6 +1,8 @@
 using Tellumo.Engine.Raylib;
 
-namespace Tellumo.Engine.Raylib.Tests;
+using Tellumo.Engine.Raylib.Tests;
+
+namespace Tellumo.Engine.Raylib.Tests.Text;
 
 /// <summary>The atlas cache, in a hidden window of this process (atlases are textures).</summary>
 public sealed class GlyphFontTests : IClassFixture<HiddenWindow>, IDisposable
@@ -20,7 +22,7 @@ public sealed class GlyphFontTests : IClassFixture<HiddenWindow>, IDisposable
     public void Dispose() => font?.Dispose();
 
     [SkippableFact]
-    public void A_size_gets_its_own_atlas_only_after_being_drawn_several_frames_running()
+    public void ASizeGetsItsOwnAtlasOnlyAfterBeingDrawnSeveralFramesRunning()
     {
         var glyphs = Font();
         Assert.Equal(20, Frame(glyphs, 20).size);
@@ -34,7 +36,7 @@ public sealed class GlyphFontTests : IClassFixture<HiddenWindow>, IDisposable
     }
 
     [SkippableFact]
-    public void A_size_tween_draws_from_the_nearest_atlas_without_rasterising_a_new_one()
+    public void ASizeTweenDrawsFromTheNearestAtlasWithoutRasterisingANewOne()
     {
         var glyphs = Font();
         Frame(glyphs, 14);
@@ -51,7 +53,7 @@ public sealed class GlyphFontTests : IClassFixture<HiddenWindow>, IDisposable
     }
 
     [SkippableFact]
-    public void The_cache_stays_bounded_and_keeps_the_sizes_in_use()
+    public void TheCacheStaysBoundedAndKeepsTheSizesInUse()
     {
         var glyphs = Font();
         for (var size = 10; size < 10 + GlyphFont.MaxAtlases + 5; size++)
@@ -67,7 +69,7 @@ public sealed class GlyphFontTests : IClassFixture<HiddenWindow>, IDisposable
     }
 
     [SkippableFact]
-    public void New_characters_rasterise_the_atlas_again_when_it_is_next_used()
+    public void NewCharactersRasteriseTheAtlasAgainWhenItIsNextUsed()
     {
         var glyphs = Font();
         var before = Frame(glyphs, 22);

@@ -5,7 +5,7 @@ namespace Tellumo.Engine.Tests.Hosting;
 public class EngineHostTests
 {
     [Fact]
-    public void A_drawing_host_owns_the_engine_hooks_until_it_is_disposed()
+    public void ADrawingHostOwnsTheEngineHooksUntilItIsDisposed()
     {
         var metrics = new FixedMetrics();
         var drawn = 0;

@@ -60,7 +60,7 @@ public sealed class FileLogSinkTests : IDisposable
     }
 
     [SkippableFact]
-    public void A_full_disk_loses_the_lines_without_failing_the_writer_or_the_close()
+    public void AFullDiskLosesTheLinesWithoutFailingTheWriterOrTheClose()
     {
         Skip.IfNot(File.Exists("/dev/full"), "No /dev/full to stand in for a full disk.");
         File.CreateSymbolicLink(folder.File("engine.log"), "/dev/full");

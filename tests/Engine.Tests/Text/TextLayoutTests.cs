@@ -11,7 +11,7 @@ public class TextLayoutTests
     [InlineData("读ABC故事", 45f, new[] { "读ABC", "故事" })]
     [InlineData("abcdefgh", 30f, new[] { "abc", "def", "gh" })]
     [InlineData("one\ntwo", 0f, new[] { "one", "two" })]
-    public void Lines_break_at_spaces_between_ideographs_and_at_line_breaks(string text, float width, string[] expected)
+    public void LinesBreakAtSpacesBetweenIdeographsAndAtLineBreaks(string text, float width, string[] expected)
     {
         var glyphs = Lay(text, width, HorizontalAlignment.Left);
         var lines = glyphs.Where(g => g.character != '\n').GroupBy(g => g.line).Select(l => string.Concat(l.Select(g => g.character)));
@@ -19,7 +19,7 @@ public class TextLayoutTests
     }
 
     [Fact]
-    public void A_wrapped_line_is_aligned_without_its_trailing_space()
+    public void AWrappedLineIsAlignedWithoutItsTrailingSpace()
     {
         var glyphs = Lay("hello world", 60f, HorizontalAlignment.Right);
         var rightEdges = glyphs.Where(g => g.isVisible).GroupBy(g => g.line).Select(l => l.Max(g => g.cell.xMax));

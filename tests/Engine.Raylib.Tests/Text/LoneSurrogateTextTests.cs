@@ -1,15 +1,16 @@
 using Raylib_cs;
 using Tellumo.Engine.Raylib;
+using Tellumo.Engine.Raylib.Tests;
 using static Raylib_cs.Raylib;
 
-namespace Tellumo.Desktop.Tests;
+namespace Tellumo.Engine.Raylib.Tests.Text;
 
 /// <summary>Text holding half a surrogate pair (typed, cut, or from a package) lays out and draws, as the replacement character.</summary>
 public sealed class LoneSurrogateTextTests : IDisposable
 {
     private const char Replacement = '\uFFFD';
 
-    private readonly TextRenderer text = new(Path.Combine(DesktopProgram.folder, "content", "builtin", "Fonts"));
+    private readonly TextRenderer text = new(Path.Combine(AppContext.BaseDirectory, "content", "builtin", "Fonts"));
 
     public void Dispose() => text.Dispose();
 
@@ -44,7 +45,7 @@ public sealed class LoneSurrogateTextTests : IDisposable
         Skip.IfNot(IsWindowReady(), "the window did not open");
         try
         {
-            using var drawing = new TextRenderer(Path.Combine(DesktopProgram.folder, "content", "builtin", "Fonts"));
+            using var drawing = new TextRenderer(Path.Combine(AppContext.BaseDirectory, "content", "builtin", "Fonts"));
             BeginDrawing();
             drawing.Draw("hi" + '\ud83d' + " 你好" + '\ude00', new Tellumo.Engine.Rect(0f, 0f, 64f, 64f), 20f, Tellumo.Engine.Color.white);
             drawing.DrawGlyph('\ud83d', System.Numerics.Vector2.Zero, 26f, 20f, Raylib_cs.Color.White);
