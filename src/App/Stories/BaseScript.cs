@@ -11,10 +11,6 @@ namespace Velmora;
 [SetsAnimatorParameter("Next")]
 public sealed class BaseScript : Behaviour
 {
-    public const string NextParameter = "Next";
-    public const float CheckDelaySeconds = 1f;
-    public const float NextDelaySeconds = 1f;
-
     public GameObject? canvasTouchGesture;
     public VideoPlayer? videoPlayer;
 
@@ -94,11 +90,7 @@ public sealed class BaseScript : Behaviour
     protected override void Start()
     {
         bTouchEnable = false;
-        if (canvasTouchGesture is not null)
-        {
-            canvasTouchGesture.SetActive(false);
-            gestureLabel = canvasTouchGesture.GetComponentInChildren<Text>(includeInactive: true);
-        }
+        gestureLabel = GestureOverlay.HideAndFindLabel(canvasTouchGesture);
 
         if (animators.Length == 0)
         {
@@ -111,66 +103,49 @@ public sealed class BaseScript : Behaviour
 
     protected override void Update()
     {
-        if (!bTouchEnable || Input.touchCount != 1)
+        if (!bTouchEnable || !StepTouch.Pressed(out var touch) || !StepRay.Cast(touch.position, out var hit))
         {
             return;
         }
 
-        var touch = Input.GetTouch(0);
-        if (touch.phase != TouchPhase.Began || Camera.main is not { } camera)
-        {
-            return;
-        }
-
-        if (!Physics.Raycast(camera.ScreenPointToRay(touch.position), out var hit))
-        {
-            return;
-        }
-
-        Log.Info("Hit: " + hit.collider.gameObject.name);
-        var body = hit.transform;
+        Log.Info("Hit: " + hit.ColliderName());
         if (bCheckLetters)
         {
-            SetCheck(body.name);
-            body.GetComponentInChildren<AudioSource>()?.Play();
+            SetCheck(hit.BodyName());
+            hit.PlaySound();
             return;
         }
 
-        if (hit.collider.gameObject.name != touchName)
+        if (hit.ColliderName() != touchName)
         {
             return;
         }
 
-        canvasTouchGesture?.SetActive(false);
-        body.GetComponentInChildren<AudioSource>()?.Play();
+        GestureOverlay.Hide(canvasTouchGesture);
+        hit.PlaySound();
         SetNext(true);
         bTouchEnable = false;
     }
 
-    private void ResetCheck() => Array.Fill(checkLetters, false);
+    private void ResetCheck() => LetterMarks.Clear(checkLetters);
 
     private void SetCheck(string c)
     {
-        var position = touchName.IndexOf(c, StringComparison.Ordinal);
-        if (position >= 0)
-        {
-            checkLetters[position] = true;
-        }
-
-        Invoke(nameof(Check), CheckDelaySeconds);
+        LetterMarks.Mark(checkLetters, touchName, c);
+        Invoke(nameof(Check), StepProtocol.CheckDelaySeconds);
     }
 
     private void Check()
     {
-        if (Array.Exists(checkLetters, mark => !mark))
+        if (!LetterMarks.Complete(checkLetters, touchName))
         {
             return;
         }
 
         Log.Info("Check(ok)");
         bTouchEnable = false;
-        Invoke(nameof(Next), NextDelaySeconds);
-        canvasTouchGesture?.SetActive(false);
+        Invoke(nameof(Next), StepProtocol.NextDelaySeconds);
+        GestureOverlay.Hide(canvasTouchGesture);
     }
 
     private void Next()
@@ -179,21 +154,7 @@ public sealed class BaseScript : Behaviour
         SetNext(true);
     }
 
-    private void ShowGesture(string hint)
-    {
-        if (gestureLabel is not null)
-        {
-            gestureLabel.text = hint;
-        }
+    private void ShowGesture(string hint) => GestureOverlay.Show(canvasTouchGesture, gestureLabel, hint);
 
-        canvasTouchGesture?.SetActive(true);
-    }
-
-    private void SetNext(bool value)
-    {
-        foreach (var animator in animators)
-        {
-            animator.SetBool(NextParameter, value);
-        }
-    }
+    private void SetNext(bool value) => animators.SetNext(value);
 }

@@ -30,6 +30,8 @@ public static class StoryComponents
         ComponentRegistry.Register<Zoom>();
         ComponentRegistry.Register<fly>();
 
+        ComponentRegistry.Register<Cabin>();
+
         ComponentRegistry.Register<Phone>();
         ComponentRegistry.Register<Shark>();
         ComponentRegistry.Register<Pen>();

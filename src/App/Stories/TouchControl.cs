@@ -14,12 +14,7 @@ public sealed class TouchControl : Behaviour
 
     protected override void Update()
     {
-        if (Input.touchCount != 1 || Input.GetTouch(0) is not { phase: TouchPhase.Began } touch || Camera.main is not { } camera)
-        {
-            return;
-        }
-
-        if (Physics.Raycast(camera.ScreenPointToRay(touch.position), out var hit) && hit.collider.gameObject == gameObject
+        if (StepTouch.Pressed(out var touch) && StepRay.Cast(touch.position, out var hit) && hit.collider.gameObject == gameObject
             && target is not null && message.Length > 0 && !target.SendMessage(message))
         {
             Log.Warning($"[TouchControl] {target.name} has no operation '{message}'");

@@ -1,0 +1,40 @@
+namespace Velmora;
+
+/// <summary>
+/// The two letter steps. A letter set marks each touched letter at its first place in the word, in any
+/// order, so a word with a repeated letter can never be completed; a sequence wants the letters in order.
+/// </summary>
+public static class LetterMarks
+{
+    public static void Mark(bool[] marks, string word, string letter)
+    {
+        var position = word.IndexOf(letter, StringComparison.Ordinal);
+        if (position >= 0 && position < marks.Length)
+        {
+            marks[position] = true;
+        }
+    }
+
+    /// <summary>Every place of the word is marked; a mark array longer than the word (one sized for a longer word) is complete at the word's end.</summary>
+    public static bool Complete(bool[] marks, string word)
+    {
+        if (marks.Length < word.Length)
+        {
+            return false;
+        }
+
+        for (var i = 0; i < word.Length; i++)
+        {
+            if (!marks[i])
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    public static void Clear(bool[] marks) => Array.Fill(marks, false);
+
+    public static bool IsNext(string word, int index, string name) => index < word.Length && name == word[index].ToString();
+}
