@@ -31,6 +31,7 @@ public static class StoryComponents
         ComponentRegistry.Register<fly>();
 
         ComponentRegistry.Register<Cabin>();
+        ComponentRegistry.Register<Bike>();
 
         ComponentRegistry.Register<Phone>();
         ComponentRegistry.Register<Shark>();
