@@ -32,6 +32,7 @@ public static class StoryComponents
 
         ComponentRegistry.Register<Cabin>();
         ComponentRegistry.Register<Bike>();
+        ComponentRegistry.Register<Frog>();
 
         ComponentRegistry.Register<Phone>();
         ComponentRegistry.Register<Shark>();

@@ -1,0 +1,66 @@
+using Tellumo.Engine;
+
+namespace Velmora;
+
+/// <summary>
+/// The frog's rocket: a touch anywhere on the model, and a flame at the rocket's nozzle while the
+/// picture grades into the evening.
+/// </summary>
+[SetsAnimatorParameter(StepProtocol.Next)]
+public sealed class Frog : Behaviour
+{
+    private const string RocketJoint = "rocket_rig:Rocket_Jnt8";
+    private const string RocketTail = "Particles/rocket_tail/rocketTail";
+    private const float GradeSeconds = 5f;
+
+    public GameObject? rocketTailNode;
+
+    [NonSerialized]
+    public Animator? animator;
+
+    [NonSerialized]
+    public bool bTouchEnable;
+
+    [NonSerialized]
+    public ColorGradingEffect? colorGradingEffect;
+
+    /// <summary>Leaves "Next" alone; the touch raises it.</summary>
+    public void SetTouchEnable() => bTouchEnable = true;
+
+    public void ShowRocketTail()
+    {
+        Log.Info("Frog::ShowRocketTail");
+        rocketTailNode ??= GameObject.Find(RocketJoint);
+        if (rocketTailNode is not null && Resources.Load<GameObject>(RocketTail) is { } tail)
+        {
+            Staging.AttachCopy(tail, rocketTailNode.transform);
+        }
+
+        if (colorGradingEffect is { } grade)
+        {
+            Tweens.To(() => grade.Blend, v => grade.Blend = v, 1f, GradeSeconds).SetLink(this);
+        }
+    }
+
+    public void Test() => Log.Info("Frog::Test");
+
+    protected override void Start()
+    {
+        animator = GetComponentInChildren<Animator>();
+        colorGradingEffect = Staging.MainGrade();
+    }
+
+    protected override void Update()
+    {
+        if (!bTouchEnable || !StepTouch.PressedOutsideInterface(out var touch) || !StepRay.Cast(touch.position, out var hit))
+        {
+            return;
+        }
+
+        hit.PlaySound();
+        animator.SetNext(true);
+        bTouchEnable = false;
+    }
+
+    protected override void OnDestroy() => colorGradingEffect?.Blend = 0f;
+}
