@@ -33,6 +33,7 @@ public static class StoryComponents
         ComponentRegistry.Register<Cabin>();
         ComponentRegistry.Register<Bike>();
         ComponentRegistry.Register<Frog>();
+        ComponentRegistry.Register<BedSled>();
 
         ComponentRegistry.Register<Phone>();
         ComponentRegistry.Register<Shark>();
