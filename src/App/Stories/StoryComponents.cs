@@ -34,6 +34,7 @@ public static class StoryComponents
         ComponentRegistry.Register<Bike>();
         ComponentRegistry.Register<Frog>();
         ComponentRegistry.Register<BedSled>();
+        ComponentRegistry.Register<Cradle>();
 
         ComponentRegistry.Register<Phone>();
         ComponentRegistry.Register<Shark>();

@@ -15,10 +15,10 @@ public static class LetterMarks
         }
     }
 
-    /// <summary>Every place of the word is marked; a mark array longer than the word (one sized for a longer word) is complete at the word's end.</summary>
+    /// <summary>Every place of a word is marked; a mark array longer than the word (one sized for a longer word) is complete at the word's end.</summary>
     public static bool Complete(bool[] marks, string word)
     {
-        if (marks.Length < word.Length)
+        if (word.Length == 0 || marks.Length < word.Length)
         {
             return false;
         }

@@ -83,7 +83,7 @@ internal sealed class ScriptStage : IDisposable
     public static GameObject Child(GameObject parent, string name)
     {
         var child = new GameObject(name);
-        child.transform.SetParent(parent.transform);
+        child.transform.SetParent(parent.transform, false);
         return child;
     }
 
