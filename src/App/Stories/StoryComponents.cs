@@ -35,6 +35,7 @@ public static class StoryComponents
         ComponentRegistry.Register<Frog>();
         ComponentRegistry.Register<BedSled>();
         ComponentRegistry.Register<Cradle>();
+        ComponentRegistry.Register<Dinner>();
 
         ComponentRegistry.Register<Phone>();
         ComponentRegistry.Register<Shark>();
