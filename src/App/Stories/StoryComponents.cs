@@ -36,6 +36,10 @@ public static class StoryComponents
         ComponentRegistry.Register<BedSled>();
         ComponentRegistry.Register<Cradle>();
         ComponentRegistry.Register<Dinner>();
+        ComponentRegistry.Register<Explorer>();
+        ComponentRegistry.Register<Feelings>();
+        ComponentRegistry.Register<Fly>();
+        ComponentRegistry.Register<FrogPlane>();
 
         ComponentRegistry.Register<Phone>();
         ComponentRegistry.Register<Shark>();

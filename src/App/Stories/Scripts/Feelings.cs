@@ -1,0 +1,41 @@
+using Tellumo.Engine;
+
+namespace Velmora;
+
+/// <summary>The feelings story's step: touch the character or thing of that name. It shows no hint.</summary>
+[SetsAnimatorParameter(StepProtocol.Next)]
+public sealed class Feelings : Behaviour
+{
+    [NonSerialized]
+    public bool bTouchEnable;
+
+    [NonSerialized]
+    public Animator? animator;
+
+    [NonSerialized]
+    public string touchName = "";
+
+    public void Touch(string name)
+    {
+        Log.Info($"[Feelings] Touch[{name}]");
+        animator.SetNext(false);
+        touchName = name;
+        bTouchEnable = true;
+    }
+
+    protected override void Start() => animator = GetComponentInChildren<Animator>();
+
+    protected override void Update()
+    {
+        if (!bTouchEnable || !StepTouch.PressedOutsideInterface(out var touch) || !StepRay.Cast(touch.position, out var hit)
+            || hit.ColliderName() != touchName)
+        {
+            return;
+        }
+
+        hit.PlaySound();
+        animator.SetNext(true);
+        bTouchEnable = false;
+        touchName = "";
+    }
+}
