@@ -14,7 +14,7 @@ public sealed class Dinner : Behaviour
     private const float NightFalls = 0.9f;
 
     public GameObject? canvasGesture;
-    public GameObject? particlePrefab;
+    public ObjectTemplate? particlePrefab;
     public GameObject? halo;
     public GameObject? stars;
 

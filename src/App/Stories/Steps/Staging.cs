@@ -3,18 +3,19 @@ using Tellumo.Engine;
 
 namespace Velmora;
 
-/// <summary>What the scene scripts stage besides steps: the camera's colour grade and particle copies.</summary>
+/// <summary>What the scene scripts stage besides steps: the camera's colour grade and a story's particle copies.</summary>
 public static class Staging
 {
     public static ColorGradingEffect? MainGrade() => Camera.main?.GetComponent<ColorGradingEffect>();
 
-    /// <summary>A copy of <paramref name="template"/> sitting exactly on <paramref name="parent"/>.</summary>
-    public static GameObject AttachCopy(GameObject template, Transform parent)
+    /// <summary>A copy of a story's own effect sitting exactly on <paramref name="parent"/>.</summary>
+    public static void AttachCopy(ObjectTemplate template, Transform parent)
     {
-        var copy = EngineObject.Instantiate(template, parent);
-        copy.transform.localPosition = Vector3.Zero;
-        copy.transform.localScale = Vector3.One;
-        copy.transform.localRotation = Quaternion.Identity;
-        return copy;
+        if (template.Instantiate(parent) is { } copy)
+        {
+            copy.transform.localPosition = Vector3.Zero;
+            copy.transform.localScale = Vector3.One;
+            copy.transform.localRotation = Quaternion.Identity;
+        }
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text;
 using Tellumo.Engine;
 using Velmora;
 
@@ -11,7 +12,7 @@ public sealed class DinnerTests : IDisposable
     private readonly GameObject halo;
     private readonly GameObject stars;
     private readonly GameObject sun;
-    private readonly GameObject sparkles = new("Sparkles");
+    private readonly ObjectTemplate sparkles = Sparkles();
     private readonly GameObject anchor = new("Anchor");
     private ColorGradingEffect? grade;
     private Dinner dinner = null!;
@@ -65,6 +66,7 @@ public sealed class DinnerTests : IDisposable
         Assert.False(overlay.activeSelf);
         var burst = Assert.Single(Enumerable.Range(0, sun.transform.childCount).Select(i => sun.transform.GetChild(i).gameObject), c => c.name.StartsWith("Sparkles", StringComparison.Ordinal));
         Assert.Equal(Vector3.Zero, burst.transform.localPosition);
+        Assert.Equal(Vector3.One, burst.transform.localScale);
         Assert.True(stage.host.HasLog("[Dinner] ShowMoonLight"));
     }
 
@@ -103,6 +105,19 @@ public sealed class DinnerTests : IDisposable
         Assert.True(stage.next);
         Assert.False(halo.activeSelf);
         Assert.DoesNotContain(Enumerable.Range(0, sun.transform.childCount), i => sun.transform.GetChild(i).name.StartsWith("Sparkles", StringComparison.Ordinal));
+    }
+
+    private static ObjectTemplate Sparkles()
+    {
+        var entries = new Dictionary<string, byte[]>
+        {
+            ["package.json"] = Encoding.UTF8.GetBytes("""{ "formatVersion": 1, "root": "Sparkles" }"""),
+            ["templates/Sparkles.json"] = Encoding.UTF8.GetBytes("""{ "name": "Sparkles", "transform": { "position": [4, 4, 4], "scale": [2, 2, 2] } }"""),
+        };
+        var errors = new List<string>();
+        var package = StoryPackage.FromEntries(entries, errors);
+        Assert.True(package is not null, string.Join("\n", errors));
+        return package.LoadTemplate("Sparkles")!;
     }
 
     private void Start(bool withGrade = false)
