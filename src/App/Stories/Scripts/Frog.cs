@@ -31,9 +31,9 @@ public sealed class Frog : Behaviour
     {
         Log.Info("Frog::ShowRocketTail");
         rocketTailNode ??= GameObject.Find(RocketJoint);
-        if (rocketTailNode is not null && Resources.Load<GameObject>(RocketTail) is { } tail)
+        if (rocketTailNode is not null && Resources.Load<ParticleEffect>(RocketTail) is { } tail)
         {
-            Staging.AttachCopy(tail, rocketTailNode.transform);
+            tail.Instantiate(rocketTailNode.transform);
         }
 
         if (colorGradingEffect is { } grade)

@@ -8,7 +8,8 @@ public sealed class FrogTests : IDisposable
 {
     private const string Joint = "rocket_rig:Rocket_Jnt8";
     private readonly ScriptStage stage = new("Frog", "Rocket");
-    private readonly ParticleResources particles = new();
+    private readonly string builtInRoot = Resources.root;
+    private readonly string noResources = Directory.CreateTempSubdirectory("tellumo-no-particles-").FullName;
     private readonly GameObject joint;
     private ColorGradingEffect? grade;
     private Frog frog = null!;
@@ -22,7 +23,8 @@ public sealed class FrogTests : IDisposable
     public void Dispose()
     {
         stage.Dispose();
-        particles.Dispose();
+        Resources.root = builtInRoot;
+        Directory.Delete(noResources, recursive: true);
     }
 
     [Fact]
@@ -48,7 +50,6 @@ public sealed class FrogTests : IDisposable
     [Fact]
     public void TheRocketTailSitsOnTheNozzleJointAndTheGradeRisesOverFiveSeconds()
     {
-        particles.Add("Particles/rocket_tail/rocketTail");
         Start(withGrade: true);
 
         frog.ShowRocketTail();
@@ -56,6 +57,8 @@ public sealed class FrogTests : IDisposable
         var tail = Assert.Single(Copies());
         Assert.Equal(Vector3.Zero, tail.transform.localPosition);
         Assert.Equal(Vector3.One, tail.transform.localScale);
+        stage.host.Step(10);
+        Assert.True(tail.GetComponent<ParticleSystem>()!.particleCount > 0);
         Assert.Same(joint, frog.rocketTailNode);
         Assert.True(stage.host.HasLog("Frog::ShowRocketTail"));
         stage.host.AdvanceBy(2.5f);
@@ -71,11 +74,12 @@ public sealed class FrogTests : IDisposable
     [Fact]
     public void WithoutTheResourceTheJointOrTheGradeTheRocketStepAttachesNothingAndGoesOn()
     {
+        Resources.root = noResources;
         Start();
         frog.ShowRocketTail();
         Assert.Empty(Copies());
 
-        particles.Add("Particles/rocket_tail/rocketTail");
+        Resources.root = builtInRoot;
         joint.name = "renamed";
         var other = new GameObject("Other").AddComponent<Frog>();
         stage.host.Step();
