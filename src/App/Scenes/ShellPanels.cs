@@ -96,10 +96,10 @@ public static class ShellPanels
         var panel = root.gameObject.AddComponent<PermissionPanel>();
         var card = UiBuilder.Card(root, "Card", Vector2.Zero, new Vector2(760f, 460f), ShellLook.Cream);
         UiBuilder.Card(card, "Ribbon", new Vector2(0f, 190f), new Vector2(760f, 80f), ShellLook.Grape).raycastTarget = false;
-        UiBuilder.LabelAt(card, "Title", "需要你的帮助", 38f, Color.white, new Vector2(0f, 190f), new Vector2(700f, 70f));
+        UiBuilder.LabelAt(card, "Title", Bilingual.Pick("需要你的帮助", "We need your help"), 38f, Color.white, new Vector2(0f, 190f), new Vector2(700f, 70f));
         panel.label = UiBuilder.LabelAt(card, "Label", "", 28f, ShellLook.Ink, new Vector2(0f, 40f), new Vector2(660f, 200f));
-        UiBuilder.Button(card, "Close", "关闭", ShellLook.Coral, new Vector2(-170f, -150f), new Vector2(300f, 84f), panel.OnClose);
-        UiBuilder.Button(card, "Setting", "去设置", ShellLook.Leaf, new Vector2(170f, -150f), new Vector2(300f, 84f), panel.OnSetting);
+        UiBuilder.Button(card, "Close", Bilingual.Pick("关闭", "Close"), ShellLook.Coral, new Vector2(-170f, -150f), new Vector2(300f, 84f), panel.OnClose);
+        UiBuilder.Button(card, "Setting", Bilingual.Pick("去设置", "Open settings"), ShellLook.Leaf, new Vector2(170f, -150f), new Vector2(300f, 84f), panel.OnSetting);
         root.gameObject.SetActive(false);
         return panel;
     }

@@ -36,6 +36,9 @@ public static class StoryScene
         var canvas = UiBuilder.Canvas("Canvas", 0, ShellLook.ReferenceResolution);
         var dialoguePanel = DialoguePanelPart.Build(canvas.transform);
 
+        // Asleep until the stage has its permissions, so that its microphone check cannot ask before the stage's own questions.
+        dialoguePanel.SetActive(false);
+
         var scan = new GameObject("ScanPanel").AddComponent<ScanPanel>();
         scan.m_worldARController = controller;
         scan.m_arPlaneManager = planeManager;
@@ -63,6 +66,22 @@ public static class StoryScene
         manager.googlePlayserversPanel = InstallerOffer(canvas);
         main.platformManager = manager;
         main.permissionPanel = ShellPanels.Permission();
+        main.rightsNeededPanel = RightsNeeded(canvas);
+    }
+
+    /// <summary>A whole-screen card that says why the story needs what was refused, with a retry and a way back.</summary>
+    private static RightsNeededPanel RightsNeeded(Canvas canvas)
+    {
+        var root = UiBuilder.Backdrop(canvas, "RightsNeededPanel", ShellLook.Sky);
+        var panel = root.gameObject.AddComponent<RightsNeededPanel>();
+        var card = UiBuilder.Card(root, "Card", new Vector2(0f, 10f), new Vector2(860f, 500f), ShellLook.Cream);
+        UiBuilder.Card(card, "Ribbon", new Vector2(0f, 210f), new Vector2(860f, 80f), ShellLook.Grape).raycastTarget = false;
+        UiBuilder.LabelAt(card, "Title", RightsNeededPanel.Title, 38f, Color.white, new Vector2(0f, 210f), new Vector2(800f, 70f));
+        panel.label = UiBuilder.LabelAt(card, "Label", "", 30f, ShellLook.Ink, new Vector2(0f, 45f), new Vector2(760f, 220f));
+        UiBuilder.Button(card, "Back", Bilingual.Pick("返回", "Back"), ShellLook.Sun, new Vector2(-170f, -160f), new Vector2(300f, 84f), panel.OnBack).GetComponentInChildren<Text>()!.color = ShellLook.Ink;
+        UiBuilder.Button(card, "Retry", Bilingual.Pick("再试一次", "Try again"), ShellLook.Leaf, new Vector2(170f, -160f), new Vector2(300f, 84f), panel.OnRetry);
+        root.gameObject.SetActive(false);
+        return panel;
     }
 
     private static (GameObject Rig, WorldARController Controller) VendorRig()

@@ -29,6 +29,9 @@ public sealed class MainPanel : Behaviour
     public GameObject? dialoguePanel;
     public PlatformManager? platformManager;
     public PermissionPanel? permissionPanel;
+
+    /// <summary>Shown when the permission panel is closed with something still refused.</summary>
+    public RightsNeededPanel? rightsNeededPanel;
     public GameObject? guidePanel;
     public GameObject? loadPanel;
     public ScanPanel? scanPanel;
@@ -115,6 +118,7 @@ public sealed class MainPanel : Behaviour
 
     public void RightsCallback()
     {
+        rightsNeededPanel?.gameObject.SetActive(false);
         dialoguePanel?.SetActive(true);
         platformManager?.Init();
         scanPanel?.Show(true);
@@ -139,6 +143,14 @@ public sealed class MainPanel : Behaviour
         if (permissionPanel is not null)
         {
             permissionPanel.onRightsAction = RightsCallback;
+            permissionPanel.onCloseAction = ShowRightsNeeded;
+        }
+
+        if (rightsNeededPanel is not null)
+        {
+            rightsNeededPanel.gameObject.SetActive(false);
+            rightsNeededPanel.onRetry = CheckRights;
+            rightsNeededPanel.onBack = LeaveStage;
         }
 
         dialoguePanel?.SetActive(false);
@@ -184,16 +196,51 @@ public sealed class MainPanel : Behaviour
         CheckRights();
     }
 
-    private void CheckRights()
+    private static readonly string[] Rights = [AndroidPermissions.Camera, AndroidPermissions.Microphone];
+
+    private void CheckRights() => AskRights(0);
+
+    /// <summary>
+    /// The system's own questions come first, the camera and then the microphone, one after the other;
+    /// the panel explains only what is still refused after them.
+    /// </summary>
+    private void AskRights(int next)
     {
-        string[] missing = [.. new[] { AndroidPermissions.Camera, AndroidPermissions.Microphone }.Where(p => !PlatformServices.Permissions.IsGranted(p))];
+        if (!IsAlive(this))
+        {
+            return;
+        }
+
+        var permissions = PlatformServices.Permissions;
+        while (next < Rights.Length && permissions.IsGranted(Rights[next]))
+        {
+            next++;
+        }
+
+        if (next < Rights.Length)
+        {
+            permissions.Request(Rights[next], _ => AskRights(next + 1));
+            return;
+        }
+
+        string[] missing = [.. Rights.Where(p => !permissions.IsGranted(p))];
         if (missing.Length == 0)
         {
+            permissionPanel?.gameObject.SetActive(false);
             RightsCallback();
             return;
         }
 
         permissionPanel?.Set(missing);
+    }
+
+    private void ShowRightsNeeded()
+    {
+        string[] missing = [.. Rights.Where(p => !PlatformServices.Permissions.IsGranted(p))];
+        if (missing.Length > 0)
+        {
+            rightsNeededPanel?.Show(missing);
+        }
     }
 
     private IEnumerator CreateModel(string name, Vector3 pos3d, float scale, Action<bool> action)
