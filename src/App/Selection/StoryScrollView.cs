@@ -31,6 +31,9 @@ public abstract class StoryScrollView : Behaviour, ScrollViewInterface
 
     private int _firstCellIdx;
 
+    /// <summary>The side card the child tapped, which the glide keeps heading for past the cards between.</summary>
+    private StoryScrollViewCell? tappedCell;
+
     protected StoryScrollView(bool vertical) => this.vertical = vertical;
 
     public event Action<int>? OnSelected;
@@ -91,9 +94,23 @@ public abstract class StoryScrollView : Behaviour, ScrollViewInterface
         Measure();
         Log.Info($"pmax={postiveProgressMax},pmin={postiveProgressMin},nmax={nagtiveProgressMax},nmin={nagtiveProgressMin}");
 
-        EventHelper.SetUpEventDeletgate(gameObject, EventTriggerType.BeginDrag, _ => { if (enableDrag) { autoScrolling = false; } });
+        EventHelper.SetUpEventDeletgate(gameObject, EventTriggerType.BeginDrag, _ => { if (enableDrag) { autoScrolling = false; tappedCell = null; } });
         EventHelper.SetUpEventDeletgate(gameObject, EventTriggerType.Drag, data => { if (enableDrag) { OnDrag(ToCanvas(data.delta)); } });
         EventHelper.SetUpEventDeletgate(gameObject, EventTriggerType.EndDrag, _ => { if (enableDrag) { autoScrolling = true; } });
+        EventHelper.SetUpEventDeletgate(gameObject, EventTriggerType.PointerClick, data => { if (enableDrag && !data.dragging) { GlideTo(data.pointerCurrentRaycast?.GetComponentInParent<StoryScrollViewCell>()); } });
+    }
+
+    /// <summary>A tapped side card glides into the slot, as if the child had dragged it there.</summary>
+    public void GlideTo(StoryScrollViewCell? cell)
+    {
+        if (cell is null || !cellList.Contains(cell) || cell.Idx == SelectedIdx)
+        {
+            return;
+        }
+
+        tappedCell = cell;
+        autoScrollingTo = cell;
+        autoScrolling = true;
     }
 
     /// <summary>The selection, cell size, slot and thresholds before any data.</summary>
@@ -207,7 +224,7 @@ public abstract class StoryScrollView : Behaviour, ScrollViewInterface
         if (progress > 0.5f && SelectedIdx != progressCell.Idx)
         {
             Select(progressCell.Idx);
-            autoScrollingTo = progressCell;
+            autoScrollingTo = tappedCell ?? progressCell;
         }
     }
 
@@ -225,9 +242,28 @@ public abstract class StoryScrollView : Behaviour, ScrollViewInterface
 
     private float backArrival => vertical ? nagtiveProgressMin : nagtiveProgressMax;
 
-    private void OnDrag(Vector2 delta)
+    private void OnDrag(Vector2 delta) => Move(vertical ? delta.Y : delta.X);
+
+    /// <summary>One step of the glide toward <see cref="autoScrollingTo"/>; the ends recycle as when dragging, so a glide never runs out of cards.</summary>
+    protected void Glide(float m, bool arrived)
     {
-        var d = vertical ? delta.Y : delta.X;
+        // A slow frame must not carry a card from outside the slot's reach to its centre in one jump,
+        // past the point where it becomes the selection.
+        var parts = Math.Max(1, (int)MathF.Ceiling(MathF.Abs(m) / (pitch * 0.25f)));
+        for (var i = 0; i < parts; i++)
+        {
+            Move(m / parts);
+        }
+
+        if (arrived)
+        {
+            autoScrolling = false;
+            tappedCell = null;
+        }
+    }
+
+    private void Move(float d)
+    {
         Scroll(d);
         if (enableCycleScrolling && Recycle(d))
         {

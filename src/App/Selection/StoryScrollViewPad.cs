@@ -96,11 +96,7 @@ public sealed class StoryScrollViewPad : StoryScrollView
         var step = Time.deltaTime * speed;
         var x = autoScrollingTo.transform.localPosition.X;
         var distance = MathF.Abs(x);
-        Scroll(x > 0f ? -MathF.Min(distance, step) : MathF.Min(distance, step));
-        if (distance < step)
-        {
-            autoScrolling = false;
-        }
+        Glide(x > 0f ? -MathF.Min(distance, step) : MathF.Min(distance, step), distance < step);
     }
 
     protected override void Select(int idx) => selectedIdx = idx;

@@ -110,11 +110,7 @@ public sealed class StoryScrollViewPhone : StoryScrollView
         var step = Time.deltaTime * speed;
         var y = autoScrollingTo.transform.localPosition.Y;
         var distance = MathF.Abs(y - slotY);
-        Scroll(y > slotY ? -step : step);
-        if (distance < step)
-        {
-            autoScrolling = false;
-        }
+        Glide(y > slotY ? -MathF.Min(distance, step) : MathF.Min(distance, step), distance < step);
     }
 
     protected override void Select(int idx) => _selectedIdx = IndexLoop(idx);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tellumo.App.Tests.Shell;
 using Tellumo.Engine;
 using Velmora;
 
@@ -100,6 +101,44 @@ public sealed class CarouselTests : IDisposable
         Drag(phone, phone ? 150f : -150f);
         host.AdvanceBy(1.5f);
         Assert.Equal([1], selected);
+    }
+
+    [Theory]
+    [InlineData(false, 1, 1f / 60f)]
+    [InlineData(false, 2, 1f / 60f)]
+    [InlineData(false, 2, 0.1f)]
+    [InlineData(false, 23, 1f / 60f)]
+    [InlineData(true, 1, 1f / 60f)]
+    [InlineData(true, 1, 0.1f)]
+    public void ATappedSideCardGlidesIntoTheSlotAndIsSelected(bool phone, int target, float frameSeconds)
+    {
+        var carousel = Build(phone, 24);
+        var card = Cells(carousel).Single(c => c.Idx == target && Math.Abs(Offset(phone, carousel, c)) < 700f);
+
+        host.Tap(card.image!.gameObject);
+        host.AdvanceBy(1.5f, frameSeconds);
+
+        Assert.Equal(target, Selected(carousel));
+        Assert.Equal(target, selected[^1]);
+        Assert.InRange(Offset(phone, carousel, card), -4.3f, 4.3f);
+        var ordered = Cells(carousel).OrderBy(c => phone ? -c.transform.localPosition.Y : c.transform.localPosition.X).Select(c => c.Idx).ToList();
+        Assert.All(ordered.Skip(1).Zip(ordered), pair => Assert.Equal((pair.Second + 1) % 24, pair.First));
+        var shown = Cells(carousel).Where(c => new Rect(0f, 0f, Screen.width, Screen.height).Contains(RectTransform.Of(c.gameObject).screenRect.center)).ToList();
+        Assert.True(shown.Count >= (phone ? 2 : 5), "the strip ran out of cards after the glide");
+    }
+
+    [Fact]
+    public void TappingTheSelectedCardLeavesTheStripWhereItIs()
+    {
+        var carousel = Build(phone: false, 24);
+        var middle = Cells(carousel).Single(c => c.transform.localPosition.X == 0f);
+
+        host.Tap(middle.image!.gameObject);
+        host.AdvanceBy(1f);
+
+        Assert.Equal(0, Selected(carousel));
+        Assert.Equal(0f, middle.transform.localPosition.X);
+        Assert.Empty(selected);
     }
 
     [Fact]
