@@ -22,11 +22,19 @@ public sealed class SettingPanel : Behaviour
 
     public Text? languageText;
 
+    /// <summary>Where the panel says that no mail program took the feedback link, with the address to write to.</summary>
+    public Text? mailNotice;
+
+    public static string NoMailProgramNotice(string address) => Bilingual.Pick(
+        $"这台设备上没有找到邮件程序。请把意见发到：{address}",
+        $"No mail program was found on this device. Please write to: {address}");
+
     protected override void Start()
     {
         thirdPartyRightsPanel?.SetActive(false);
         privacyPolicyPanel?.SetActive(false);
         userAgreementPanel?.SetActive(false);
+        mailNotice?.gameObject.SetActive(false);
         ShowLanguage();
     }
 
@@ -44,7 +52,16 @@ public sealed class SettingPanel : Behaviour
 
     public void ShowUserAgreement() => userAgreementPanel?.SetActive(true);
 
-    public void SendMailTo() => PlatformServices.Opener.Open(MailUri(Deployment.feedbackAddress, Global.language));
+    public void SendMailTo()
+    {
+        if (PlatformServices.Opener.Open(MailUri(Deployment.feedbackAddress, Global.language)) || mailNotice is null)
+        {
+            return;
+        }
+
+        mailNotice.text = NoMailProgramNotice(Deployment.feedbackAddress);
+        mailNotice.gameObject.SetActive(true);
+    }
 
     /// <summary>The feedback link with every character outside ASCII percent-encoded as UTF-8.</summary>
     public static string MailUri(string address, Global.Language language)

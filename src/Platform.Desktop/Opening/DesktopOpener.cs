@@ -11,6 +11,14 @@ namespace Tellumo.Platform.Desktop.Opening;
 /// </summary>
 public sealed class DesktopOpener : IExternalOpener
 {
+    /// <summary>How long the opener is given to say that nothing takes the address; one still running has handed it on.</summary>
+    public const int AnswerMilliseconds = 1500;
+
+    private readonly string? program;
+
+    /// <param name="program">The opener to run instead of the system's own.</param>
+    public DesktopOpener(string? program = null) => this.program = program;
+
     public bool Open(string uri)
     {
         if (!IsAllowed(uri))
@@ -19,11 +27,23 @@ public sealed class DesktopOpener : IExternalOpener
             return false;
         }
 
-        var start = OpenerCommand(uri);
+        var start = OpenerCommand(uri, program);
         try
         {
             using var process = Process.Start(start);
-            return process is not null;
+            if (process is null)
+            {
+                return false;
+            }
+
+            // The opener hands the address on and exits at once; a quick failure means no program takes it.
+            if (process.WaitForExit(AnswerMilliseconds) && process.ExitCode != 0)
+            {
+                Log.Warning($"[Opener] no program could open \"{uri}\": the opener answered {process.ExitCode}.");
+                return false;
+            }
+
+            return true;
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
         {
@@ -37,10 +57,14 @@ public sealed class DesktopOpener : IExternalOpener
         && (parsed.Scheme == Uri.UriSchemeHttp || parsed.Scheme == Uri.UriSchemeHttps || parsed.Scheme == Uri.UriSchemeMailto);
 
     /// <summary>The program and its single argument for this system.</summary>
-    public static ProcessStartInfo OpenerCommand(string uri)
+    public static ProcessStartInfo OpenerCommand(string uri, string? program = null)
     {
         ProcessStartInfo start;
-        if (OperatingSystem.IsWindows())
+        if (program is not null)
+        {
+            start = new ProcessStartInfo(program);
+        }
+        else if (OperatingSystem.IsWindows())
         {
             start = new ProcessStartInfo("rundll32.exe");
             start.ArgumentList.Add("url.dll,FileProtocolHandler");

@@ -119,6 +119,30 @@ public sealed class PanelTests : IDisposable
         Assert.Equal([expected], opener.opened);
     }
 
+    [Theory]
+    [InlineData(Global.Language.EN, "No mail program was found on this device. Please write to: help@tellumo.example", true)]
+    [InlineData(Global.Language.CN, "这台设备上没有找到邮件程序。请把意见发到：help@tellumo.example", true)]
+    [InlineData(Global.Language.EN, "", false)]
+    public void WithoutAMailProgramTheSettingsSaySoAndShowTheAddress(Global.Language language, string notice, bool missing)
+    {
+        Preferences.SetInt("SHOW_PRIVACY", 0);
+        Deployment.feedbackAddress = "help@tellumo.example";
+        Global.language = language;
+        OpenSelection();
+        opener.opens = !missing;
+        host.Tap(ShellTesting.Find("OpenSettings"));
+        var label = ShellTesting.Find("SettingPanel/Content/MailNotice");
+        Assert.False(label.activeSelf);
+
+        host.Tap(ShellTesting.Find("SettingPanel/Content/SendMailTo"));
+
+        Assert.Equal(missing, label.activeSelf);
+        if (missing)
+        {
+            Assert.Equal(notice, label.GetComponent<Text>()!.text);
+        }
+    }
+
     [Fact]
     public void TheRightsPanelListsTheShippedComponentsAndClosesItself()
     {

@@ -28,10 +28,13 @@ internal sealed class FakeOpener : IExternalOpener
 {
     public List<string> opened { get; } = [];
 
+    /// <summary>False makes it a system without a program for the address.</summary>
+    public bool opens { get; set; } = true;
+
     public bool Open(string uri)
     {
         opened.Add(uri);
-        return true;
+        return opens;
     }
 }
 
