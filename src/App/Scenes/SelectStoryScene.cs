@@ -144,7 +144,10 @@ public static class SelectStoryScene
         var column = Stretch(panel, "Column", Vector2.Zero, Vector2.One, new Vector2(30f, 20f), new Vector2(-30f, -350f));
         Words(panel, column, 30f, 21f);
         Actions(panel, column, new Vector2(0f, 0f), new Vector2(250f, 80f), new Vector2(180f, 64f));
-        panel.buttonExitDetail = ExitButton(panel);
+
+        // The preview fills the top of the phone's detail page, so back takes the details button's place beside the big button.
+        panel.buttonExitDetail = PlainButton(column, "ButtonExitDetail", Bilingual.Pick("返回", "Back"), ShellLook.Coral, new Vector2(274f, 8f), new Vector2(180f, 64f), 26f, Vector2.Zero);
+        panel.buttonExitDetail.gameObject.SetActive(false);
     }
 
     /// <summary>The preview with its frame, the black fade overlay, the tap area that opens the details, and the sound button.</summary>
@@ -187,7 +190,8 @@ public static class SelectStoryScene
         var body = Stretch(column, "Body", Vector2.Zero, Vector2.One, new Vector2(0f, 150f), new Vector2(0f, -66f));
         panel.textSummary = Stretch(body, "TextSummary", Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero).gameObject.AddComponent<Text>();
         Style(panel.textSummary, bodySize, ShellLook.Ink, TextAnchor.UpperLeft);
-        panel.textDetail = Stretch(body, "TextDetail", Vector2.Zero, Vector2.One, new Vector2(0f, 34f), Vector2.Zero).gameObject.AddComponent<Text>();
+        // The detail page fills the screen, and its text starts below the round menu button at the top right.
+        panel.textDetail = Stretch(body, "TextDetail", Vector2.Zero, Vector2.One, new Vector2(0f, 34f), new Vector2(0f, -30f)).gameObject.AddComponent<Text>();
         Style(panel.textDetail, bodySize, ShellLook.Ink, TextAnchor.UpperLeft);
         panel.textDetail.gameObject.SetActive(false);
         panel.textVersion = Stretch(body, "TextVersion", Vector2.Zero, new Vector2(1f, 0f), Vector2.Zero, new Vector2(0f, 30f)).gameObject.AddComponent<Text>();

@@ -17,9 +17,10 @@ public static class ShellPanels
         var root = UiBuilder.Backdrop(canvas, "PrivacyPanel", ShellLook.Shade);
         var panel = root.gameObject.AddComponent<PrivacyPanel>();
 
-        var card = UiBuilder.Card(root, "Content", Vector2.Zero, new Vector2(760f, 500f), ShellLook.Cream);
+        var width = Fit(canvas, 760f);
+        var card = UiBuilder.Card(root, "Content", Vector2.Zero, new Vector2(width, 500f), ShellLook.Cream);
         panel.contentRectTransform = card.rectTransform;
-        UiBuilder.Card(card, "Ribbon", new Vector2(0f, 210f), new Vector2(760f, 80f), ShellLook.Sun).raycastTarget = false;
+        UiBuilder.Card(card, "Ribbon", new Vector2(0f, 210f), new Vector2(width, 80f), ShellLook.Sun).raycastTarget = false;
         UiBuilder.LabelAt(card, "Title", Bilingual.Pick("温馨提示", "Before We Start"), 40f, ShellLook.Ink, new Vector2(0f, 210f), new Vector2(700f, 70f));
         UiBuilder.LabelAt(
             card,
@@ -52,8 +53,9 @@ public static class ShellPanels
         var root = UiBuilder.Backdrop(canvas, "SettingPanel", ShellLook.Shade);
         var panel = root.gameObject.AddComponent<SettingPanel>();
 
-        var card = UiBuilder.Card(root, "Content", Vector2.Zero, new Vector2(720f, 600f), ShellLook.Cream);
-        UiBuilder.Card(card, "Ribbon", new Vector2(0f, 260f), new Vector2(720f, 80f), ShellLook.Sky).raycastTarget = false;
+        var width = Fit(canvas, 720f);
+        var card = UiBuilder.Card(root, "Content", Vector2.Zero, new Vector2(width, 600f), ShellLook.Cream);
+        UiBuilder.Card(card, "Ribbon", new Vector2(0f, 260f), new Vector2(width, 80f), ShellLook.Sky).raycastTarget = false;
         UiBuilder.LabelAt(card, "Title", Bilingual.Pick("设置", "Settings"), 40f, Color.white, new Vector2(0f, 260f), new Vector2(600f, 70f));
 
         UiBuilder.LabelAt(card, "LanguageCaption", Bilingual.Pick("语言", "Language"), 28f, ShellLook.Ink, new Vector2(-200f, 130f), new Vector2(220f, 70f), TextAnchor.MiddleLeft);
@@ -95,8 +97,9 @@ public static class ShellPanels
         var canvas = UiBuilder.Canvas("PermissionCanvas", SettingsSortingOrder, ShellLook.ReferenceResolution);
         var root = UiBuilder.Backdrop(canvas, "PermissionPanel", ShellLook.Shade);
         var panel = root.gameObject.AddComponent<PermissionPanel>();
-        var card = UiBuilder.Card(root, "Card", Vector2.Zero, new Vector2(760f, 460f), ShellLook.Cream);
-        UiBuilder.Card(card, "Ribbon", new Vector2(0f, 190f), new Vector2(760f, 80f), ShellLook.Grape).raycastTarget = false;
+        var width = Fit(canvas, 760f);
+        var card = UiBuilder.Card(root, "Card", Vector2.Zero, new Vector2(width, 460f), ShellLook.Cream);
+        UiBuilder.Card(card, "Ribbon", new Vector2(0f, 190f), new Vector2(width, 80f), ShellLook.Grape).raycastTarget = false;
         UiBuilder.LabelAt(card, "Title", Bilingual.Pick("需要你的帮助", "We need your help"), 38f, Color.white, new Vector2(0f, 190f), new Vector2(700f, 70f));
         panel.label = UiBuilder.LabelAt(card, "Label", "", 28f, ShellLook.Ink, new Vector2(0f, 40f), new Vector2(660f, 200f));
         UiBuilder.Button(card, "Close", Bilingual.Pick("关闭", "Close"), ShellLook.Coral, new Vector2(-170f, -150f), new Vector2(300f, 84f), panel.OnClose);
@@ -113,13 +116,31 @@ public static class ShellPanels
         return root.gameObject;
     }
 
+    /// <summary>
+    /// A page of text with its close button high enough above the bottom of the screen that a toast
+    /// there leaves it free.
+    /// </summary>
     private static void DocumentPage(Image root, string title, string body, Action onClose)
     {
-        var card = UiBuilder.Card(root, "Page", Vector2.Zero, new Vector2(980f, 640f), Color.white);
-        UiBuilder.Card(card, "Ribbon", new Vector2(0f, 280f), new Vector2(980f, 80f), ShellLook.Grape).raycastTarget = false;
-        UiBuilder.LabelAt(card, "Title", title, 36f, Color.white, new Vector2(0f, 280f), new Vector2(900f, 70f));
-        UiBuilder.LabelAt(card, "Body", body, 24f, ShellLook.Ink, new Vector2(0f, 10f), new Vector2(900f, 420f), TextAnchor.UpperLeft);
-        UiBuilder.Button(card, "Close", Bilingual.Pick("关闭", "Close"), ShellLook.Coral, new Vector2(0f, -260f), new Vector2(260f, 72f), onClose);
+        var width = Fit(root.canvas, 980f);
+
+        // An upright phone's page is narrow, so it grows taller for the same text.
+        var height = Math.Clamp(CanvasSize(root.canvas).Y - 120f, 600f, 900f);
+        var top = height / 2f;
+        var card = UiBuilder.Card(root, "Page", Vector2.Zero, new Vector2(width, height), Color.white);
+        UiBuilder.Card(card, "Ribbon", new Vector2(0f, top - 40f), new Vector2(width, 80f), ShellLook.Grape).raycastTarget = false;
+        UiBuilder.LabelAt(card, "Title", title, 36f, Color.white, new Vector2(0f, top - 40f), new Vector2(width - 80f, 70f));
+        UiBuilder.LabelAt(card, "Body", body, 24f, ShellLook.Ink, new Vector2(0f, 15f), new Vector2(width - 80f, height - 200f), TextAnchor.UpperLeft);
+        UiBuilder.Button(card, "Close", Bilingual.Pick("关闭", "Close"), ShellLook.Coral, new Vector2(0f, 68f - top), new Vector2(260f, 72f), onClose);
+    }
+
+    /// <summary>A card's width on a screen that may be narrower than the card, as on a phone held upright.</summary>
+    public static float Fit(Canvas? canvas, float width) => Math.Min(width, CanvasSize(canvas).X - 40f);
+
+    private static Vector2 CanvasSize(Canvas? canvas)
+    {
+        var scale = canvas?.scaleFactor ?? 1f;
+        return new Vector2(Screen.width, Screen.height) / (scale > 0f ? scale : 1f);
     }
 
     private static GameObject Rights(Component parent)

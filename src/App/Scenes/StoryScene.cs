@@ -74,10 +74,11 @@ public static class StoryScene
     {
         var root = UiBuilder.Backdrop(canvas, "RightsNeededPanel", ShellLook.Sky);
         var panel = root.gameObject.AddComponent<RightsNeededPanel>();
-        var card = UiBuilder.Card(root, "Card", new Vector2(0f, 10f), new Vector2(860f, 500f), ShellLook.Cream);
-        UiBuilder.Card(card, "Ribbon", new Vector2(0f, 210f), new Vector2(860f, 80f), ShellLook.Grape).raycastTarget = false;
-        UiBuilder.LabelAt(card, "Title", RightsNeededPanel.Title, 38f, Color.white, new Vector2(0f, 210f), new Vector2(800f, 70f));
-        panel.label = UiBuilder.LabelAt(card, "Label", "", 30f, ShellLook.Ink, new Vector2(0f, 45f), new Vector2(760f, 220f));
+        var width = ShellPanels.Fit(canvas, 860f);
+        var card = UiBuilder.Card(root, "Card", new Vector2(0f, 10f), new Vector2(width, 500f), ShellLook.Cream);
+        UiBuilder.Card(card, "Ribbon", new Vector2(0f, 210f), new Vector2(width, 80f), ShellLook.Grape).raycastTarget = false;
+        UiBuilder.LabelAt(card, "Title", RightsNeededPanel.Title, 38f, Color.white, new Vector2(0f, 210f), new Vector2(width - 60f, 70f));
+        panel.label = UiBuilder.LabelAt(card, "Label", "", 30f, ShellLook.Ink, new Vector2(0f, 45f), new Vector2(width - 100f, 220f));
         UiBuilder.Button(card, "Back", Bilingual.Pick("返回", "Back"), ShellLook.Sun, new Vector2(-170f, -160f), new Vector2(300f, 84f), panel.OnBack).GetComponentInChildren<Text>()!.color = ShellLook.Ink;
         UiBuilder.Button(card, "Retry", Bilingual.Pick("再试一次", "Try again"), ShellLook.Leaf, new Vector2(170f, -160f), new Vector2(300f, 84f), panel.OnRetry);
         root.gameObject.SetActive(false);

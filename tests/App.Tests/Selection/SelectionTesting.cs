@@ -11,11 +11,12 @@ namespace Tellumo.App.Tests.Selection;
 internal static class SelectionTesting
 {
     /// <summary>Loads the layout the window calls for; the catalogue in memory arrives after one second.</summary>
-    public static StorySelectScene OpenScreen(HeadlessHost host, bool phone, List<Content>? catalogue = null)
+    public static StorySelectScene OpenScreen(HeadlessHost host, bool phone, List<Content>? catalogue = null, (int Width, int Height)? window = null)
     {
         App.Platform.PlatformServices.Permissions = new FakePermissions();
         App.Platform.PlatformServices.Toast = new FakeToast();
-        Screen.SetSize(phone ? 720 : 1280, phone ? 1280 : 720);
+        var (width, height) = window ?? (phone ? (720, 1280) : (1280, 720));
+        Screen.SetSize(width, height);
         Preferences.SetInt("SHOW_PRIVACY", 0);
         ContentCatalogue.contents = catalogue ?? [];
         Scenes.RegisterAll();
