@@ -11,6 +11,7 @@ public sealed class StoryItemData
 
     public int id;
     public string title = "";
+    public string title_en = "";
     public string filename = "";
     public string color = "";
     public float prize;
@@ -19,7 +20,9 @@ public sealed class StoryItemData
     public string video = "";
     public string titleimage = "";
     public string summary = "";
+    public string summary_en = "";
     public string detail = "";
+    public string detail_en = "";
     public string author = "";
     public float version;
     public bool downloaded;
@@ -27,7 +30,16 @@ public sealed class StoryItemData
     [NonSerialized]
     public Color parsedColor;
 
+    /// <summary>The title in the language the application speaks now; a story without an English text keeps its own.</summary>
+    public string shownTitle => Shown(title, title_en);
+
+    public string shownSummary => Shown(summary, summary_en);
+
+    public string shownDetail => Shown(detail, detail_en);
+
     public void Init() => parsedColor = Color.TryParseHtml(color, out var parsed) ? parsed : FallbackColor;
+
+    private static string Shown(string chinese, string english) => Bilingual.Pick(chinese, english.Length > 0 ? english : chinese);
 
     public override string ToString() => string.Format(System.Globalization.CultureInfo.InvariantCulture, "title:{0},prize:{1},imagepath:{2},", title, prize, cellimage);
 }

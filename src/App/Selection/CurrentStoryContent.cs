@@ -15,6 +15,10 @@ public sealed class CurrentStoryContent : Behaviour
     public const string DownloadLabel = "下载";
     public const string DownloadingStatus = "下载中...";
     public const string LoadingStatus = "加载中...";
+    public const string StartLabelEnglish = "Play";
+    public const string DownloadLabelEnglish = "Download";
+    public const string DownloadingStatusEnglish = "Downloading...";
+    public const string LoadingStatusEnglish = "Loading...";
     public const string MutedPicture = "UI/Main/UnMute";
     public const string SoundPicture = "UI/Main/Mute";
 
@@ -79,10 +83,10 @@ public sealed class CurrentStoryContent : Behaviour
         currentSelectedSid = aimSid = sid;
         ShowButtonState();
         SetClip(ResManager.LoadVideoClip(sid.video));
-        SetText(storyTitle, sid.title);
-        SetText(textSummary, sid.summary);
-        SetText(textDetail, sid.detail);
-        SetText(textVersion, "Version: " + sid.version.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        SetText(storyTitle, sid.shownTitle);
+        SetText(textSummary, sid.shownSummary);
+        SetText(textDetail, sid.shownDetail);
+        SetText(textVersion, Bilingual.Pick("版本：", "Version: ") + sid.version.ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
 
     public void SetButtonColorAttribute(Color color, bool postive, bool horizontal)
@@ -177,15 +181,15 @@ public sealed class CurrentStoryContent : Behaviour
         buttonExitDetail?.gameObject.SetActive(false);
         if (sid.downloaded)
         {
-            SetStatus(LoadingStatus);
-            Preferences.SetString(PreferenceKeys.StoryTitle, sid.title);
+            SetStatus(Bilingual.Pick(LoadingStatus, LoadingStatusEnglish));
+            Preferences.SetString(PreferenceKeys.StoryTitle, sid.shownTitle);
             Preferences.SetString(PreferenceKeys.StoryName, sid.filename);
             Preferences.SetInt(PreferenceKeys.StoryPrize, (int)MathF.Truncate(sid.prize));
             StartCoroutine(LoadStoryScene());
             return;
         }
 
-        SetStatus(DownloadingStatus);
+        SetStatus(Bilingual.Pick(DownloadingStatus, DownloadingStatusEnglish));
         if (!CanDownload(sid))
         {
             // Nothing would ever report back; say so instead of waiting for ever.
@@ -354,7 +358,7 @@ public sealed class CurrentStoryContent : Behaviour
         }
 
         var soon = !sid.downloaded && !CanDownload(sid);
-        SetText(textButton, sid.downloaded ? StartLabel : soon ? ComingSoonLabel : DownloadLabel);
+        SetText(textButton, sid.downloaded ? Bilingual.Pick(StartLabel, StartLabelEnglish) : soon ? ComingSoonLabel : Bilingual.Pick(DownloadLabel, DownloadLabelEnglish));
         if (buttonPlayOrDownload is not null)
         {
             buttonPlayOrDownload.interactable = !soon;

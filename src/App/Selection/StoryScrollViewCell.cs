@@ -22,7 +22,7 @@ public sealed class StoryScrollViewCell : Behaviour
 
         if (textStoryName is not null)
         {
-            textStoryName.text = sid.title;
+            textStoryName.text = sid.shownTitle;
         }
 
         gameObject.name = sid.title;

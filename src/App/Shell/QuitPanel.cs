@@ -9,6 +9,7 @@ public sealed class QuitPanel : Behaviour
     public const string GrantedLog = "权限已开启";
     public const string DeniedForGoodLog = "权限被拒绝且不再询问";
     public const string DeniedLog = "权限被拒绝";
+    public const string NoSystemMessageChinese = "没有错误信息！";
 
     public Text? infoLabel;
 
@@ -22,7 +23,7 @@ public sealed class QuitPanel : Behaviour
     {
         if (infoLabel is not null)
         {
-            infoLabel.text = Preferences.GetString(PreferenceKeys.SystemMessage, PreferenceKeys.NoSystemMessage);
+            infoLabel.text = Preferences.GetString(PreferenceKeys.SystemMessage, Bilingual.Pick(NoSystemMessageChinese, PreferenceKeys.NoSystemMessage));
         }
 
         messageType = Preferences.GetInt(PreferenceKeys.SystemMessageType, 0);

@@ -7,7 +7,10 @@ namespace Velmora;
 public sealed class SettingPanel : Behaviour
 {
     public const string ChineseLabel = "中文（Chinese）";
-    public const string EnglishLabel = "英文（English）";
+
+    /// <summary>What the label says while the application speaks English: nothing in Chinese for an English reader.</summary>
+    public const string EnglishLabel = "English";
+
     public const string MailFormat = "mailto:{0}?subject={1}";
     public const string MailSubjectEnglish = "[Tellumo] Fallback";
     public const string MailSubjectChinese = "[小喇叭] 意见与建议反馈";

@@ -11,6 +11,7 @@ namespace Velmora;
 public sealed class PlatformManager : Behaviour
 {
     public const string UnsupportedMessage = "你的设备不支持AR功能，\"小喇叭\"无法正常使用";
+    public const string UnsupportedMessageEnglish = "This device cannot show AR, so \"Tellumo\" cannot play its stories here.";
     public const string InstallerPath = "/apps/Google_Play_Services_for_AR.apk";
     public const float CheckDelaySeconds = 2f;
 
@@ -56,7 +57,7 @@ public sealed class PlatformManager : Behaviour
                 yield return layer.Install();
                 break;
             case ArLayerAvailability.Unsupported:
-                Preferences.SetString(PreferenceKeys.SystemMessage, UnsupportedMessage);
+                Preferences.SetString(PreferenceKeys.SystemMessage, Bilingual.Pick(UnsupportedMessage, UnsupportedMessageEnglish));
                 Preferences.SetInt(PreferenceKeys.SystemMessageType, 0);
                 Global.activedSceneName = SceneManager.activeScene.name;
                 SceneManager.LoadScene(SceneNames.Quit);

@@ -19,6 +19,9 @@ public sealed class BaseScript : Behaviour
 
     public Animator[] animators = [];
 
+    /// <summary>The story's own hints, in both languages, for the steps it arms.</summary>
+    public GestureHint[] hints = [];
+
     [NonSerialized]
     public string touchName = "";
 
@@ -40,7 +43,7 @@ public sealed class BaseScript : Behaviour
         SetNext(false);
         bCheckLetters = false;
         touchName = name;
-        ShowGesture("点击" + name);
+        ShowGesture(HintFor(name, "点击" + name, "Touch " + name));
         bTouchEnable = true;
     }
 
@@ -51,7 +54,7 @@ public sealed class BaseScript : Behaviour
         bCheckLetters = true;
         touchName = letter;
         checkLetters = new bool[letter.Length];
-        ShowGesture("点击字母" + letter);
+        ShowGesture(HintFor(letter, "点击字母" + letter, "Touch the letters " + letter));
         ResetCheck();
         bTouchEnable = true;
     }
@@ -152,6 +155,20 @@ public sealed class BaseScript : Behaviour
     {
         ResetCheck();
         SetNext(true);
+    }
+
+    /// <summary>The story's hint for the step in the current language; a story without one gets the hint made from the name.</summary>
+    private string HintFor(string name, string chinese, string english)
+    {
+        foreach (var hint in hints)
+        {
+            if (hint.name == name && hint.For(Global.language) is { Length: > 0 } text)
+            {
+                return text;
+            }
+        }
+
+        return Bilingual.Pick(chinese, english);
     }
 
     private void ShowGesture(string hint) => GestureOverlay.Show(canvasTouchGesture, gestureLabel, hint);

@@ -78,7 +78,7 @@ public sealed class StoryPanelTests : IDisposable
         var panel = Open([Entry("Cabin", 0f)]);
         panel.OnPlayOrDownload();
         Assert.False(panel.buttonPlayOrDownload!.gameObject.activeSelf);
-        Assert.Equal(CurrentStoryContent.DownloadingStatus, panel.sliderProgress!.GetComponentInChildren<Text>()!.text);
+        Assert.Equal(CurrentStoryContent.DownloadingStatusEnglish, panel.sliderProgress!.GetComponentInChildren<Text>()!.text);
 
         panel.ContentDownloadProgress(0.4f);
         Assert.Equal(0.4f, panel.sliderProgress.value);
@@ -86,11 +86,11 @@ public sealed class StoryPanelTests : IDisposable
         panel.ContentDownloadProgress(-1f);
         Assert.False(panel.sliderProgress.gameObject.activeSelf);
         Assert.True(panel.buttonPlayOrDownload.gameObject.activeSelf);
-        Assert.Equal(CurrentStoryContent.DownloadLabel, panel.textButton!.text);
+        Assert.Equal(CurrentStoryContent.DownloadLabelEnglish, panel.textButton!.text);
         Assert.Equal("The download didn't work. Let's try again!", panel.textNotice!.text);
 
         panel.ContentDownloadProgress(1f);
-        Assert.Equal(CurrentStoryContent.StartLabel, panel.textButton.text);
+        Assert.Equal(CurrentStoryContent.StartLabelEnglish, panel.textButton.text);
         Assert.True(panel.currentSelectedSid!.downloaded);
     }
 
@@ -116,7 +116,7 @@ public sealed class StoryPanelTests : IDisposable
         var values = new List<float>();
         panel.sliderProgress!.onValueChanged.AddListener(values.Add);
         panel.OnPlayOrDownload();
-        Assert.Equal(CurrentStoryContent.LoadingStatus, panel.sliderProgress.GetComponentInChildren<Text>()!.text);
+        Assert.Equal(CurrentStoryContent.LoadingStatusEnglish, panel.sliderProgress.GetComponentInChildren<Text>()!.text);
         host.RunUntil(() => SceneManager.activeScene.name == SceneNames.Story, 120, "the stage");
 
         Assert.Equal(stored, Preferences.GetInt(PreferenceKeys.StoryPrize, -1));

@@ -92,7 +92,7 @@ public sealed class PanelTests : IDisposable
 
         host.Tap(ShellTesting.Find("SettingPanel/Content/ChangeLanguage"));
         Assert.Equal(Global.Language.EN, Global.language);
-        Assert.Equal("英文（English）", label.text);
+        Assert.Equal("English", label.text);
         Preferences.Load();
         Assert.Equal(1, Preferences.GetInt("LANGUAGE_KEY", -1));
 

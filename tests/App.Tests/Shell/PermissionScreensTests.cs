@@ -43,6 +43,7 @@ public sealed class PermissionScreensTests : IDisposable
     [Fact]
     public void WithoutAStoredMessageTheScreenSaysSoAndBackReplaysTheSplash()
     {
+        Global.language = Global.Language.EN;
         OpenMessage();
         Assert.Equal("No error message!", ShellTesting.Find("InfoLabel").GetComponent<Text>()!.text);
 

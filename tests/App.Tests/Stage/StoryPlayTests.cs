@@ -77,16 +77,17 @@ public sealed class StoryPlayTests : IAsyncLifetime
         host.Tap(panel.buttonPlayOrDownload.gameObject);
         host.RunUntil(() => SceneManager.activeScene.name == SceneNames.Story, 200, "the stage");
 
-        // Nothing is granted yet: the system asks for the microphone and the stage's panel sends the child to the settings for the camera.
-        host.RunUntil(() => GameObject.Find("PermissionDialog") is not null, 120, "the system's permission question");
-        host.Tap(ShellTesting.Find("PermissionDialog/Backdrop/Dialog/Allow"));
-        host.RunUntil(() => GameObject.Find("PermissionPanel") is not null, 120, "the stage's permission panel");
-        host.Tap(ShellTesting.Find("PermissionPanel/Card/Setting"));
-        host.Step();
-        host.Tap(ShellTesting.Find("PermissionSettings/Backdrop/Page/Toggle " + AndroidPermissions.Camera));
-        host.Tap(ShellTesting.Find("PermissionSettings/Backdrop/Page/Back"));
+        // Nothing is granted yet: the system asks for the camera, then for the microphone, and the stage goes on without its panel.
+        foreach (var name in new[] { "相机", "麦克风" })
+        {
+            host.RunUntil(() => GameObject.Find("PermissionDialog") is not null, 120, "the system's permission question");
+            Assert.Contains(name, ShellTesting.Find("PermissionDialog/Backdrop/Dialog/Question").GetComponent<Text>()!.text, StringComparison.Ordinal);
+            host.Tap(ShellTesting.Find("PermissionDialog/Backdrop/Dialog/Allow"));
+        }
+
         host.Step(2);
         Assert.Null(GameObject.Find("PermissionPanel"));
+        Assert.Null(GameObject.Find("PermissionDialog"));
 
         // The scan finds the table; the child taps its middle.
         var main = MainPanel.mainPanel!;

@@ -32,8 +32,9 @@ public sealed class UnplayablePackageTests : IDisposable
         File.WriteAllText(catalogue.ServerCataloguePath,
             $"<Contents Version=\"1\"><Content Name=\"{TestStory.Name}\" Downloaded=\"1\" Version=\"1\" Url=\"http://s/{TestStory.Name}\" /></Contents>");
         catalogue.MegreContent();
-        stage.Open();
+        Preferences.SetInt(PreferenceKeys.Language, (int)language); // the dialogue presenter reads the language again when the stage wakes it
         Global.language = language;
+        stage.Open();
         File.WriteAllBytes(Path.Combine(stage.host.dataFolder, TestStory.Name), []);
 
         stage.Place();

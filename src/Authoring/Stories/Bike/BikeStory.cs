@@ -21,7 +21,7 @@ internal sealed class BikeStory : StoryAuthor
     private static readonly double[] BikeGone = [1.6, 0, 0.1];
 
     // Where the tip of the pointing hand rests: on the bell while the bike stands at its start, and over the letters.
-    // The touch hint reads "点击" and the name of what to touch, so the bell carries its Chinese name.
+    // The bell keeps its Chinese name, which the step's clip event names; the hints say it in both languages.
     private const string Bell = "车铃";
 
     private static readonly double[] AboveBell = [-0.15, 0.45, 0.2];
@@ -91,7 +91,13 @@ internal sealed class BikeStory : StoryAuthor
                 ["bAutoScale"] = true,
                 ["dialogureInfos"] = lines.infos,
             }),
-            Component("BaseScript", new JsonObject { ["canvasTouchGesture"] = Ref("Story/Gesture") }),
+            Component("BaseScript", new JsonObject
+            {
+                ["canvasTouchGesture"] = Ref("Story/Gesture"),
+                ["hints"] = new JsonArray(
+                    Hint(Bell, "点击车铃", "Ring the bell"),
+                    Hint(Word, "点击字母BIKE", "Touch B I K E")),
+            }),
         ],
         [
             Characters.Ground("Ground", 3.2, 2.1, "#78BE5F", "Grass.png"),
@@ -128,6 +134,8 @@ internal sealed class BikeStory : StoryAuthor
         p.Line(cx + (14 * u), cy - (22 * u), cx + (28 * u), cy - (22 * u), 5 * u, Ink);
         p.RoundedRect(cx - (12 * u), cy - (18 * u), cx + (6 * u), cy - (10 * u), 3 * u, Ink);
     }
+
+    private static JsonObject Hint(string name, string chinese, string english) => new() { ["name"] = name, ["text_cn"] = chinese, ["text_en"] = english };
 
     private static double[] LetterPlace(int i) => [-0.45 + (i * 0.3), 0.14, 0.75];
 
