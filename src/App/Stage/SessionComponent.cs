@@ -211,9 +211,24 @@ public sealed class SessionComponent : Behaviour
         _ => null,
     };
 
+    /// <summary>The message screen's text for an English reader.</summary>
+    private static string InEnglish(string text) => text switch
+    {
+        NotCapableText => "This device does not support HUAWEI AR, so \"Tellumo\" cannot play its stories here.",
+        NetworkText => "There is no network connection. Please try HUAWEI AR again later.",
+        EmuiCheckText => "The EMUI of this device does not support HUAWEI AR, so \"Tellumo\" cannot play its stories here.",
+        DeclinedText => "The installation was declined, so \"Tellumo\" cannot play its stories here.",
+        CameraText => "\"Tellumo\" needs the camera to find your table and show the story. Please turn on \"Camera\" in Tellumo's permissions.",
+        TooOldText => "The HUAWEI AR Engine on this device is too old. Please update it and open \"Tellumo\" again.",
+        NotInstalledText => "HUAWEI AR needs AREngine.apk. Please install it, then open \"Tellumo\" again.",
+        ConfigurationText => "This device does not support the AR settings the stories need. Please tell the developers about it.",
+        EmuiConnectText => "The EMUI system of this device does not support HUAWEI AR, so \"Tellumo\" cannot play its stories here.",
+        _ => text,
+    };
+
     private void Fail(string text, int messageType)
     {
-        errorMessage = text;
+        errorMessage = Bilingual.Pick(text, InEnglish(text));
         Preferences.SetInt(PreferenceKeys.SystemMessageType, messageType);
         Invoke(nameof(_DoQuit), QuitDelaySeconds);
     }

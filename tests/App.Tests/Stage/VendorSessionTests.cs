@@ -47,6 +47,24 @@ public sealed class VendorSessionTests : IDisposable
         Assert.Equal(type != 0, SceneSearch.Find<QuitPanel>()!.okButton!.activeSelf);
     }
 
+    [Theory]
+    [MemberData(nameof(Failures))]
+    public void InEnglishTheMessageScreenExplainsEveryVendorFailureWithoutChinese(string fault, string chinese, int type)
+    {
+        var profile = new DeviceProfile { Model = "HUAWEI P40" };
+        Assert.True(DeviceProfileReader.ApplyVendor(profile, fault));
+        stage = new StageFixture(profile);
+        Global.language = Global.Language.EN;
+        stage.platformManager.Init();
+        stage.host.AdvanceBy(0.6f);
+
+        var message = Preferences.GetString(PreferenceKeys.SystemMessage, "");
+        Assert.NotEqual(chinese, message);
+        Assert.NotEmpty(message);
+        Assert.DoesNotMatch(@"[\u2E80-\u9FFF\uFF00-\uFFEF]", message);
+        Assert.Equal(type, Preferences.GetInt(PreferenceKeys.SystemMessageType, -1));
+    }
+
     [Fact]
     public void AMissingServiceIsInstalledAndTheSessionStartsWhenTheApplicationReturns()
     {
