@@ -50,13 +50,23 @@ public sealed class LetterDetector : Behaviour
             return;
         }
 
+        if (TryReadLine(data, out var info))
+        {
+            infos.Add(info);
+        }
+    }
+
+    /// <summary>A letter line: exactly six comma-separated fields, the text verbatim and five numbers (0 where one does not read).</summary>
+    public static bool TryReadLine(string data, out OcrResult info)
+    {
         var fields = data.Split(',');
         if (fields.Length != 6)
         {
-            return;
+            info = default;
+            return false;
         }
 
-        infos.Add(new OcrResult
+        info = new OcrResult
         {
             text = fields[0],
             translate = "",
@@ -65,7 +75,8 @@ public sealed class LetterDetector : Behaviour
             y = Number(fields[3]),
             w = Number(fields[4]),
             h = Number(fields[5]),
-        });
+        };
+        return true;
     }
 
     /// <summary>Hands over <paramref name="width"/> × <paramref name="height"/> RGBA pixels, the first row at the top.</summary>
