@@ -15,7 +15,7 @@ internal static class LetterMeasurement
 {
     public static int Run(string folder, int repeat)
     {
-        using var reader = LetterReader.Open(out var error);
+        var reader = LetterReader.Open(out var error);
         if (reader is null)
         {
             Console.Error.WriteLine(error);
@@ -81,45 +81,4 @@ internal static class LetterMeasurement
 
         return Utils.GetResult(infos, out _);
     }
-}
-
-internal static class LetterDebug
-{
-    public static int Run(string file, string outDir)
-    {
-        Directory.CreateDirectory(outDir);
-        var picture = Texture2D.Decode(file, File.ReadAllBytes(file));
-        using var reader = TesseractReaderAccess.Open();
-        var cards = CardFinder.Find(picture.GetRawTextureData(), picture.width, picture.height);
-        var i = 0;
-        foreach (var card in cards)
-        {
-            var rgba = new byte[card.glyph.Length * 4];
-            for (var p = 0; p < card.glyph.Length; p++)
-            {
-                rgba[p * 4] = rgba[(p * 4) + 1] = rgba[(p * 4) + 2] = card.glyph[p];
-                rgba[(p * 4) + 3] = 255;
-            }
-
-            using (var f = File.Create(Path.Combine(outDir, $"card{i}.png")))
-            {
-                PngWriter.Write(f, card.glyphWidth, card.glyphHeight, rgba);
-            }
-
-            Console.WriteLine($"card{i}: {card.x:0},{card.y:0} {card.w:0}x{card.h:0}");
-            i++;
-        }
-
-        foreach (var m in reader.Read(picture.GetRawTextureData(), picture.width, picture.height))
-        {
-            Console.WriteLine(m);
-        }
-
-        return 0;
-    }
-}
-
-internal static class TesseractReaderAccess
-{
-    public static LetterReader Open() => LetterReader.Open(out _)!;
 }

@@ -30,11 +30,6 @@ if (args is ["stage-window", ..])
     return await StageWindowMeasurement.Run();
 }
 
-if (args is ["letters-debug", var file, var outDir])
-{
-    return LetterDebug.Run(file, outDir);
-}
-
 if (args is ["letters", var folder, ..])
 {
     return LetterMeasurement.Run(folder, args.Length > 2 ? int.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture) : 0);

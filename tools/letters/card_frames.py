@@ -110,6 +110,15 @@ def card(rng, letter, size, aspect, colour, ink, font, border):
 
 def frame(rng, w, h, word):
     img = table(rng, w, h)
+    # Things lying on the table that are not cards.
+    for _ in range(rng.randrange(0, 4)):
+        d = ImageDraw.Draw(img)
+        cx, cy, r = rng.uniform(0, w), rng.uniform(0, h), rng.uniform(6, 40)
+        colour = tuple(rng.randrange(0, 255) for _ in range(3))
+        if rng.random() < 0.5:
+            d.ellipse([cx - r, cy - r, cx + r, cy + r], fill=colour)
+        else:
+            d.line([cx, cy, cx + rng.uniform(-200, 200), cy + rng.uniform(-60, 60)], fill=colour, width=rng.randrange(2, 8))
     if word:
         n = len(word)
         aspect = rng.choice([1.0, 1.0, 1.2, 1.35])
@@ -142,14 +151,6 @@ def frame(rng, w, h, word):
             edge = c.getchannel("A").filter(ImageFilter.MaxFilter(3))
             img.paste((90, 90, 90), pos, edge.point(lambda a: int(a * 0.35)))
             img.paste(c, pos, c)
-    for _ in range(rng.randrange(0, 4)):
-        d = ImageDraw.Draw(img)
-        cx, cy, r = rng.uniform(0, w), rng.uniform(0, h), rng.uniform(6, 40)
-        colour = tuple(rng.randrange(0, 255) for _ in range(3))
-        if rng.random() < 0.5:
-            d.ellipse([cx - r, cy - r, cx + r, cy + r], fill=colour)
-        else:
-            d.line([cx, cy, cx + rng.uniform(-200, 200), cy + rng.uniform(-60, 60)], fill=colour, width=rng.randrange(2, 8))
     if rng.random() < 0.7:
         dx, dy = w * rng.uniform(0, 0.1), h * rng.uniform(0, 0.1)
         quad = [(rng.uniform(0, dx), rng.uniform(0, dy)), (rng.uniform(0, dx), h - rng.uniform(0, dy)),

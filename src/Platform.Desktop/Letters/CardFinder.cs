@@ -224,7 +224,7 @@ internal static class CardFinder
     {
         var (x0, y0, bw, bh) = Bounds(part, sw);
         if (bw < minSide || bh < minSide || bw > sh * 0.6f || bh > sh * 0.6f || bw > bh * 2.2f || bh > bw * 2.2f || part.Count < bw * bh * 0.4f
-            || glyph.Count < bw * bh * 0.03f || glyph.Count > bw * bh * 0.5f)
+            || glyph.Count < bw * bh * 0.015f || glyph.Count > bw * bh * 0.5f)
         {
             return null;
         }
@@ -396,6 +396,21 @@ internal static class CardFinder
         return (rgba[p] * 0.299f) + (rgba[p + 1] * 0.587f) + (rgba[p + 2] * 0.114f);
     }
 
+    // Noise would speckle the glyph; the mean of the 3 × 3 pixels around is steadier.
+    private static float SmoothLuma(ReadOnlySpan<byte> rgba, int width, int x, int y)
+    {
+        var sum = 0f;
+        for (var dy = -1; dy <= 1; dy++)
+        {
+            for (var dx = -1; dx <= 1; dx++)
+            {
+                sum += Luma(rgba, width, x + dx, y + dy);
+            }
+        }
+
+        return sum / 9f;
+    }
+
     // The glyph's ink: a low percentile of the full-size grey levels under the glyph's pixels.
     private static float DarkLevel(ReadOnlySpan<byte> rgba, int width, int height, int f, List<int> glyph, int sw)
     {
@@ -436,7 +451,7 @@ internal static class CardFinder
                 var v = (oy + 0.5f - (GlyphCanvas / 2f)) / scale;
                 var fx = (int)(cx + (u * cos) - (v * sin));
                 var fy = (int)(cy + (u * sin) + (v * cos));
-                if (fx < 0 || fy < 0 || fx >= width || fy >= height || !mask.Contains(((fy / f) * sw) + (fx / f)) || Luma(rgba, width, fx, fy) >= threshold)
+                if (fx < 1 || fy < 1 || fx >= width - 1 || fy >= height - 1 || !mask.Contains(((fy / f) * sw) + (fx / f)) || SmoothLuma(rgba, width, fx, fy) >= threshold)
                 {
                     continue;
                 }

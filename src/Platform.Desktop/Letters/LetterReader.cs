@@ -11,7 +11,7 @@ namespace Tellumo.Platform.Desktop.Letters;
 public sealed class LetterReader
 {
     /// <summary>Readings less sure than this are not reported: a blob on the table is read as some letter, but not surely.</summary>
-    public const float MinConfidence = 0.55f;
+    public const float MinConfidence = 0.4f;
 
     private readonly GlyphClassifier classifier;
 
