@@ -1,5 +1,5 @@
 using System.Text;
-using Tellumo.ContentServer.Packing;
+using Tellumo.Formats.Packages;
 
 namespace Tellumo.App.Tests.Letters;
 

@@ -3,7 +3,7 @@ using Tellumo.Engine;
 using Tellumo.Platform.Desktop.Letters;
 using Velmora;
 
-namespace Tellumo.App.Tests.Letters;
+namespace Tellumo.Platform.Desktop.Tests.Letters;
 
 /// <summary>The desktop recogniser on rendered camera frames (tools/letters/card_frames.py): cards on tables, tilted, in different fonts and light.</summary>
 public sealed class LetterRecognizerTests : IDisposable
