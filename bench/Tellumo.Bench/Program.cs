@@ -32,7 +32,7 @@ if (args is ["stage-window", ..])
 
 if (args is ["letters", var folder, ..])
 {
-    return LetterMeasurement.Run(folder, args.Length > 2 ? int.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture) : 0);
+    return LetterMeasurement.Run(folder, args.Length > 2 && int.TryParse(args[2], System.Globalization.CultureInfo.InvariantCulture, out var repeat) ? repeat : 0);
 }
 
 var benchmarks = typeof(FrameBenchmark).Assembly;

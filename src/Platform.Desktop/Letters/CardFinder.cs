@@ -223,6 +223,7 @@ internal static class CardFinder
     private static FoundCard? Card(ReadOnlySpan<byte> rgba, int width, int height, int f, float[] gray, int sw, int sh, int minSide, List<int> part, List<int> glyph)
     {
         var (x0, y0, bw, bh) = Bounds(part, sw);
+
         if (bw < minSide || bh < minSide || bw > sh * 0.6f || bh > sh * 0.6f || bw > bh * 2.2f || bh > bw * 2.2f || part.Count < bw * bh * 0.4f
             || glyph.Count < bw * bh * 0.015f || glyph.Count > bw * bh * 0.5f)
         {

@@ -38,7 +38,12 @@ public sealed class LetterReader
         List<string> messages = ["Start"];
         foreach (var card in CardFinder.Find(rgba, width, height))
         {
-            var (ink, w, h) = Ink(card);
+            var (ink, w, h, offCentre) = Ink(card);
+            if (h < card.glyphHeight * 0.25f || h > card.glyphHeight * 0.97f || offCentre > 0.3f)
+            {
+                continue;
+            }
+
             var (letter, confidence) = classifier.Classify(ink, w, h);
             if (confidence >= MinConfidence)
             {
@@ -50,8 +55,10 @@ public sealed class LetterReader
         return messages;
     }
 
-    // The glyph's ink, cut to its bounds.
-    private static (bool[] Ink, int Width, int Height) Ink(FoundCard card)
+    // The glyph's ink, cut to its bounds, and how far its middle is from the card's, as a fraction of the card.
+    // A printed letter stands in the middle of its card, neither tiny nor filling it; a blob on the table
+    // that happens to be enclosed by a flat patch rarely does.
+    private static (bool[] Ink, int Width, int Height, float OffCentre) Ink(FoundCard card)
     {
         int x0 = card.glyphWidth, y0 = card.glyphHeight, x1 = -1, y1 = -1;
         for (var y = 0; y < card.glyphHeight; y++)
@@ -79,7 +86,8 @@ public sealed class LetterReader
             }
         }
 
-        return (ink, w, h);
+        var offCentre = Math.Max(Math.Abs(((x0 + x1 + 1) / 2f) - (card.glyphWidth / 2f)) / card.glyphWidth, Math.Abs(((y0 + y1 + 1) / 2f) - (card.glyphHeight / 2f)) / card.glyphHeight);
+        return (ink, w, h, offCentre);
     }
 
     private static string Number(float value) => value.ToString("0.###", CultureInfo.InvariantCulture);
