@@ -186,7 +186,7 @@ internal static class CardFinder
 
         Enclosed(labels, sw, label, x0, y0, bw, bh, out var glyphs);
         var largest = glyphs.Count == 0 ? 0 : glyphs.Max(g => g.Count);
-        var kept = glyphs.Where(g => g.Count >= Math.Max(minSide * minSide * 0.03f, largest * 0.3f)).ToList();
+        var kept = glyphs.Where(g => g.Count >= Math.Max(minSide * minSide * 0.03f, largest * 0.15f)).ToList();
         if (kept.Count == 0)
         {
             return;
