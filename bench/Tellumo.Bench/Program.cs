@@ -30,6 +30,11 @@ if (args is ["stage-window", ..])
     return await StageWindowMeasurement.Run();
 }
 
+if (args is ["letters", var folder, ..])
+{
+    return LetterMeasurement.Run(folder, args.Length > 2 && int.TryParse(args[2], System.Globalization.CultureInfo.InvariantCulture, out var repeat) ? repeat : 0);
+}
+
 var benchmarks = typeof(FrameBenchmark).Assembly;
 var summaries = SmokeRun.enabled ? SmokeRun.RunBenchmarks(benchmarks) : BenchmarkSwitcher.FromAssembly(benchmarks).Run(args);
 return summaries.Any(s => s.HasCriticalValidationErrors || s.Reports.Any(r => !r.Success)) ? 1 : 0;

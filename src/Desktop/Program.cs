@@ -7,6 +7,11 @@ using Tellumo.Engine;
 using Tellumo.Engine.Raylib;
 using Tellumo.Platform.Desktop.Speech;
 
+if (args is ["--read-letters", var letterImage])
+{
+    return Tellumo.Desktop.Letters.ReadLetters.Run(letterImage, Console.Out, Console.Error);
+}
+
 args = DesktopSpeech.Configure(args);
 var (options, shell, errors) = DesktopCommandLine.Parse(args);
 if (errors.Count > 0)

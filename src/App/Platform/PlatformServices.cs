@@ -65,6 +65,9 @@ public static class PlatformServices
     /// <summary>Creates the ad service; called only when the advertising facade's gates let it start, and without one there are no ads.</summary>
     public static Func<IAdService>? AdServiceFactory { get; set; }
 
+    /// <summary>The letter-card recogniser; without one, frames handed to the letter detector are dropped.</summary>
+    public static ILetterRecognizer? LetterRecognizer { get; set; }
+
     /// <summary>A fresh engine starts with no services installed.</summary>
     private static void Reset()
     {
@@ -77,6 +80,7 @@ public static class PlatformServices
         VoiceUtilsFactory = null;
         AsrApiKey = "";
         AdServiceFactory = null;
+        LetterRecognizer = null;
     }
 
     private static InvalidOperationException NotInstalled(string name) =>

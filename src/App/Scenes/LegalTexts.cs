@@ -58,5 +58,7 @@ public static class LegalTexts
         ("SoundFlow", "MIT"),
         ("Droid Sans Fallback", "Apache-2.0"),
         ("DejaVu fonts", "Bitstream Vera licence"),
+        ("CC-CEDICT (word list translations)", "CC BY-SA 4.0"),
+        ("SCOWL (English word list)", "SCOWL licence"),
     ];
 }

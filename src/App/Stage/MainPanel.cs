@@ -13,7 +13,7 @@ namespace Velmora;
 /// The stage owns at most one package and releases it, with everything made from it, before the next
 /// load and when it closes.
 /// </summary>
-public sealed class MainPanel : Behaviour
+public sealed partial class MainPanel : Behaviour
 {
     public const string HomeSprite = "UI/Main/Home";
     public const string CloseSprite = "UI/Main/Close";
@@ -245,49 +245,18 @@ public sealed class MainPanel : Behaviour
 
     private IEnumerator CreateModel(string name, Vector3 pos3d, float scale, Action<bool> action)
     {
-        Log.Info("CreateModel()");
-        if (name != storyFilename)
+        var loaded = false;
+        yield return LoadPackage(name, ok =>
         {
-            action(false);
-            yield return null;
-        }
-
-        if (modelRoot is not null)
+            loaded = ok;
+            action(ok);
+        });
+        if (!loaded)
         {
-            for (var i = modelRoot.transform.childCount - 1; i >= 0; i--)
-            {
-                Destroy(modelRoot.transform.GetChild(i).gameObject);
-            }
-        }
-
-        ReleaseBundle();
-
-        // The name comes from the catalogue; only a plain file name may reach the data folder.
-        if (!Content.IsSafeName(name))
-        {
-            Log.Error($"CreateModel:bundle = null [{name}]");
-            action(false);
             yield break;
         }
 
-        var path = Application.persistentDataPath + "/" + name;
-        loading = StoryPackage.LoadFromFileAsync(path);
-        yield return loading;
-        bundle = loading.package;
-        loading = null;
-        if (bundle is null)
-        {
-            Log.Info($"CreateModel:bundle = null [{path}]");
-            action(false);
-            OfferDownloadAgain(name);
-            yield break;
-        }
-
-        Log.Info($"CreateModel:bundle = ok [{path}]");
-        SetCloseIcon(CloseSprite);
-        action(true);
-
-        wordObjPrefab = bundle.LoadTemplate(name);
+        wordObjPrefab = bundle?.LoadTemplate(name);
         if (wordObjPrefab is null)
         {
             yield break;
@@ -309,6 +278,67 @@ public sealed class MainPanel : Behaviour
         }
 
         model.localScale = new Vector3(scale);
+    }
+
+    /// <summary>
+    /// The load both placement paths share: clears the stage and loads the package <paramref name="name"/>,
+    /// leaving it in <see cref="bundle"/>. Only the story itself or a word with a word model may be asked for;
+    /// any other name fails at once and loads nothing.
+    /// </summary>
+    private IEnumerator LoadPackage(string name, Action<bool> action)
+    {
+        Log.Info("CreateModel()");
+        if (name != storyFilename && !Vocabulary.Find(name))
+        {
+            action(false);
+            yield break;
+        }
+
+        if (modelRoot is not null)
+        {
+            for (var i = modelRoot.transform.childCount - 1; i >= 0; i--)
+            {
+                Destroy(modelRoot.transform.GetChild(i).gameObject);
+            }
+        }
+
+        // A placeholder cube stands outside the model root; the stage still shows one model at a time.
+        if (wordObj is not null)
+        {
+            Destroy(wordObj);
+            wordObj = null;
+        }
+
+        ReleaseBundle();
+
+        // The name comes from the catalogue; only a plain file name may reach the data folder.
+        if (!Content.IsSafeName(name))
+        {
+            Log.Error($"CreateModel:bundle = null [{name}]");
+            action(false);
+            yield break;
+        }
+
+        var path = Application.persistentDataPath + "/" + name;
+        loading = StoryPackage.LoadFromFileAsync(path);
+        yield return loading;
+        bundle = loading.package;
+        loading = null;
+        if (bundle is null)
+        {
+            Log.Info($"CreateModel:bundle = null [{path}]");
+            action(false);
+            if (name == storyFilename)
+            {
+                OfferDownloadAgain(name);
+            }
+
+            yield break;
+        }
+
+        Log.Info($"CreateModel:bundle = ok [{path}]");
+        SetCloseIcon(CloseSprite);
+        action(true);
     }
 
     /// <summary>Subscribes to the model's end and close events; gives the scale the model is shown at.</summary>

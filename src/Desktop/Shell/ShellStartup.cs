@@ -4,6 +4,7 @@ using Tellumo.Engine;
 using Tellumo.Platform.Desktop.Ads;
 using Tellumo.Platform.Desktop.Ar;
 using Tellumo.Platform.Desktop.Device;
+using Tellumo.Platform.Desktop.Letters;
 using Tellumo.Platform.Desktop.Network;
 using Tellumo.Platform.Desktop.Opening;
 using Tellumo.Platform.Desktop.Permissions;
@@ -53,6 +54,14 @@ public static class ShellStartup
         PlatformServices.NetworkProbe = new PingNetworkProbe(settings.probeHost);
         SimulatedAr.Install(profile);
         PlatformServices.AdServiceFactory = () => new HouseAdService(profile.AdFault, () => Global.language, StoryRequest.Open);
+        if (LetterReader.Open(out var letterError) is { } letters)
+        {
+            PlatformServices.LetterRecognizer = new DesktopLetterRecognizer(letters);
+        }
+        else
+        {
+            Log.Warning($"Letter cards cannot be read: {letterError}");
+        }
 
         foreach (var (key, value) in options.prefs)
         {

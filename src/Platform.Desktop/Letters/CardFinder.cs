@@ -1,0 +1,470 @@
+namespace Tellumo.Platform.Desktop.Letters;
+
+/// <summary>
+/// Finds letter cards in a camera picture. A card is a flat patch of one colour, of a card's size, that
+/// encloses a darker glyph: flat patches are the connected regions where the picture barely changes,
+/// and the glyph is what the patch surrounds. Each card comes out turned upright, as a clean picture
+/// of its glyph (black on white) for the letter reader, with its box in the frame's pixels.
+/// </summary>
+internal static class CardFinder
+{
+    /// <summary>Pictures are searched at about this many pixels along their longer side.</summary>
+    public const int SearchSide = 640;
+
+    /// <summary>Height of the glyph picture handed to the reader.</summary>
+    public const int GlyphCanvas = 96;
+
+    private const float MaxTilt = 15f;
+    private const float TiltStep = 1.5f;
+
+    /// <summary>
+    /// Flatness is judged at these fractions of the picture's own change threshold, in turn: weak card
+    /// edges in dim or noisy frames only hold at the stricter ones, where flat card faces break up sooner.
+    /// </summary>
+    private static readonly float[] Strictness = [1f, 0.6f, 0.4f];
+
+    public static List<FoundCard> Find(ReadOnlySpan<byte> rgba, int width, int height)
+    {
+        var f = Math.Max(1, (int)MathF.Round(Math.Max(width, height) / (float)SearchSide));
+        var sw = width / f;
+        var sh = height / f;
+        var (gray, change, threshold) = ChangeMap(rgba, width, f, sw, sh);
+        var cards = new List<FoundCard>();
+        var found = new List<FoundCard>();
+        var labels = new int[sw * sh];
+        var flat = new bool[sw * sh];
+        var queue = new List<int>();
+        foreach (var strictness in Strictness)
+        {
+            for (var y = 1; y < sh - 1; y++)
+            {
+                for (var x = 1; x < sw - 1; x++)
+                {
+                    flat[(y * sw) + x] = change[(y * sw) + x] < threshold * strictness;
+                }
+            }
+
+            Array.Clear(labels);
+            found.Clear();
+            var next = 0;
+            for (var start = 0; start < labels.Length; start++)
+            {
+                if (!flat[start] || labels[start] != 0)
+                {
+                    continue;
+                }
+
+                next++;
+                queue.Clear();
+                Fill(flat, labels, sw, sh, start, next, queue);
+                Cards(rgba, width, height, f, gray, labels, sw, sh, next, queue, found);
+            }
+
+            cards.AddRange(found.Where(card => !cards.Exists(seen => Same(seen, card))));
+        }
+
+        return cards;
+    }
+
+    private static bool Same(FoundCard a, FoundCard b) =>
+        MathF.Abs((a.x + (a.w / 2)) - (b.x + (b.w / 2))) < Math.Min(a.w, b.w) * 0.4f && MathF.Abs((a.y + (a.h / 2)) - (b.y + (b.h / 2))) < Math.Min(a.h, b.h) * 0.4f;
+
+    // Grey levels at search size, each pixel's local change (the most any colour channel changes), and
+    // a threshold for "flat" set by the picture's own typical change, so dim, noisy and bright frames alike work.
+    private static (float[] Gray, float[] Change, float Threshold) ChangeMap(ReadOnlySpan<byte> rgba, int width, int f, int sw, int sh)
+    {
+        var n = sw * sh;
+        var channels = new float[3][];
+        for (var c = 0; c < 3; c++)
+        {
+            var small = new float[n];
+            for (var y = 0; y < sh; y++)
+            {
+                for (var x = 0; x < sw; x++)
+                {
+                    var sum = 0;
+                    for (var dy = 0; dy < f; dy++)
+                    {
+                        var row = (((y * f) + dy) * width) + (x * f);
+                        for (var dx = 0; dx < f; dx++)
+                        {
+                            sum += rgba[((row + dx) * 4) + c];
+                        }
+                    }
+
+                    small[(y * sw) + x] = sum / (float)(f * f);
+                }
+            }
+
+            channels[c] = small;
+        }
+
+        var gray = new float[n];
+        var change = new float[n];
+        var histogram = new int[1024];
+        for (var y = 1; y < sh - 1; y++)
+        {
+            for (var x = 1; x < sw - 1; x++)
+            {
+                var i = (y * sw) + x;
+                var most = 0f;
+                foreach (var ch in channels)
+                {
+                    most = Math.Max(most, (Math.Abs(ch[i + 1] - ch[i - 1]) + Math.Abs(ch[i + sw] - ch[i - sw])) * 0.5f);
+                }
+
+                change[i] = most;
+                histogram[Math.Min(1023, (int)(most * 4))]++;
+            }
+        }
+
+        for (var i = 0; i < n; i++)
+        {
+            gray[i] = (channels[0][i] * 0.299f) + (channels[1][i] * 0.587f) + (channels[2][i] * 0.114f);
+        }
+
+        var median = Percentile(histogram, (sw - 2) * (sh - 2) / 2) / 4f;
+        return (gray, change, Math.Clamp(median * 2.5f, 3f, 30f));
+    }
+
+    private static int Percentile(int[] histogram, int rank)
+    {
+        var seen = 0;
+        for (var i = 0; i < histogram.Length; i++)
+        {
+            seen += histogram[i];
+            if (seen > rank)
+            {
+                return i;
+            }
+        }
+
+        return histogram.Length - 1;
+    }
+
+    private static void Fill(bool[] flat, int[] labels, int sw, int sh, int start, int label, List<int> pixels)
+    {
+        labels[start] = label;
+        pixels.Add(start);
+        for (var k = 0; k < pixels.Count; k++)
+        {
+            var i = pixels[k];
+            var x = i % sw;
+            var y = i / sw;
+            Visit(x > 0, i - 1);
+            Visit(x < sw - 1, i + 1);
+            Visit(y > 0, i - sw);
+            Visit(y < sh - 1, i + sw);
+        }
+
+        void Visit(bool inside, int j)
+        {
+            if (inside && flat[j] && labels[j] == 0)
+            {
+                labels[j] = label;
+                pixels.Add(j);
+            }
+        }
+    }
+
+    // A flat region is a card when it has a card's size and shape and encloses one darker glyph. Cards
+    // that touch without a visible seam make one region around several glyphs: it is shared out among
+    // them, each pixel going to the nearest glyph.
+    private static void Cards(ReadOnlySpan<byte> rgba, int width, int height, int f, float[] gray, int[] labels, int sw, int sh, int label, List<int> pixels, List<FoundCard> cards)
+    {
+        var minSide = Math.Max(8, sh / 40);
+        if (pixels.Count < minSide * minSide)
+        {
+            return;
+        }
+
+        var (x0, y0, bw, bh) = Bounds(pixels, sw);
+        if (bw < minSide || bh < minSide || bh > sh * 0.6f || bw > sw * 0.95f)
+        {
+            return;
+        }
+
+        Enclosed(labels, sw, label, x0, y0, bw, bh, out var glyphs);
+        var largest = glyphs.Count == 0 ? 0 : glyphs.Max(g => g.Count);
+        var kept = glyphs.Where(g => g.Count >= Math.Max(minSide * minSide * 0.03f, largest * 0.15f)).ToList();
+        if (kept.Count == 0)
+        {
+            return;
+        }
+
+        var parts = kept.Select(_ => new List<int>()).ToList();
+        var centres = kept.Select(g => Centroid(g, sw)).ToList();
+        foreach (var i in pixels)
+        {
+            var best = 0;
+            var nearest = float.MaxValue;
+            for (var k = 0; k < centres.Count; k++)
+            {
+                var d = System.Numerics.Vector2.DistanceSquared(centres[k], new System.Numerics.Vector2(i % sw, i / sw));
+                if (d < nearest)
+                {
+                    nearest = d;
+                    best = k;
+                }
+            }
+
+            parts[best].Add(i);
+        }
+
+        for (var k = 0; k < kept.Count; k++)
+        {
+            if (Card(rgba, width, height, f, gray, sw, sh, minSide, parts[k], kept[k]) is { } card)
+            {
+                cards.Add(card);
+            }
+        }
+    }
+
+    private static FoundCard? Card(ReadOnlySpan<byte> rgba, int width, int height, int f, float[] gray, int sw, int sh, int minSide, List<int> part, List<int> glyph)
+    {
+        var (x0, y0, bw, bh) = Bounds(part, sw);
+
+        if (bw < minSide || bh < minSide || bw > sh * 0.6f || bh > sh * 0.6f || bw > bh * 2.2f || bh > bw * 2.2f || part.Count < bw * bh * 0.4f
+            || glyph.Count < bw * bh * 0.015f || glyph.Count > bw * bh * 0.5f)
+        {
+            return null;
+        }
+
+        var tone = part.Average(i => gray[i]);
+        var (angle, centre, extent) = Upright(part, sw);
+        var mask = new HashSet<int>(glyph);
+        var glyphLevel = DarkLevel(rgba, width, height, f, glyph, sw);
+        if (tone - glyphLevel < 18f)
+        {
+            return null;
+        }
+
+        var cardW = (extent.X + 3f) * f;
+        var cardH = (extent.Y + 3f) * f;
+        var cx = (centre.X + 0.5f) * f;
+        var cy = (centre.Y + 0.5f) * f;
+        var picture = Glyph(rgba, width, height, f, mask, sw, cx, cy, cardW, cardH, angle, (tone + glyphLevel) / 2f, out var canvasW, out var inked);
+        return inked < 12 ? null : new FoundCard(cx - (cardW / 2f), cy - (cardH / 2f), cardW, cardH, picture, canvasW, GlyphCanvas);
+    }
+
+    private static (int X0, int Y0, int W, int H) Bounds(List<int> pixels, int sw)
+    {
+        int x0 = int.MaxValue, y0 = int.MaxValue, x1 = 0, y1 = 0;
+        foreach (var i in pixels)
+        {
+            x0 = Math.Min(x0, i % sw);
+            x1 = Math.Max(x1, i % sw);
+            y0 = Math.Min(y0, i / sw);
+            y1 = Math.Max(y1, i / sw);
+        }
+
+        return (x0, y0, x1 - x0 + 1, y1 - y0 + 1);
+    }
+
+    private static System.Numerics.Vector2 Centroid(List<int> pixels, int sw)
+    {
+        var sum = System.Numerics.Vector2.Zero;
+        foreach (var i in pixels)
+        {
+            sum += new System.Numerics.Vector2(i % sw, i / sw);
+        }
+
+        return sum / pixels.Count;
+    }
+
+    // What the region encloses, as separate glyphs: the pixels of its box that the box's border cannot
+    // reach without crossing the region, grouped into connected pieces (search-size indices).
+    private static void Enclosed(int[] labels, int sw, int label, int x0, int y0, int bw, int bh, out List<List<int>> glyphs)
+    {
+        var outside = new bool[bw * bh];
+        var stack = new Stack<int>();
+        for (var y = 0; y < bh; y++)
+        {
+            for (var x = 0; x < bw; x++)
+            {
+                if ((x == 0 || y == 0 || x == bw - 1 || y == bh - 1) && labels[((y0 + y) * sw) + x0 + x] != label && !outside[(y * bw) + x])
+                {
+                    outside[(y * bw) + x] = true;
+                    stack.Push((y * bw) + x);
+                }
+            }
+        }
+
+        while (stack.Count > 0)
+        {
+            var i = stack.Pop();
+            var x = i % bw;
+            var y = i / bw;
+            Spread(x > 0, i - 1, x - 1, y);
+            Spread(x < bw - 1, i + 1, x + 1, y);
+            Spread(y > 0, i - bw, x, y - 1);
+            Spread(y < bh - 1, i + bw, x, y + 1);
+        }
+
+        var holes = new bool[bw * bh];
+        for (var y = 0; y < bh; y++)
+        {
+            for (var x = 0; x < bw; x++)
+            {
+                var i = (y * bw) + x;
+                holes[i] = !outside[i] && labels[((y0 + y) * sw) + x0 + x] != label;
+            }
+        }
+
+        glyphs = [];
+        var seen = new bool[bw * bh];
+        for (var start = 0; start < holes.Length; start++)
+        {
+            if (!holes[start] || seen[start])
+            {
+                continue;
+            }
+
+            var piece = new List<int>();
+            seen[start] = true;
+            stack.Push(start);
+            while (stack.Count > 0)
+            {
+                var i = stack.Pop();
+                var x = i % bw;
+                var y = i / bw;
+                piece.Add(((y0 + y) * sw) + x0 + x);
+                for (var dy = -1; dy <= 1; dy++)
+                {
+                    for (var dx = -1; dx <= 1; dx++)
+                    {
+                        var nx = x + dx;
+                        var ny = y + dy;
+                        if (nx >= 0 && ny >= 0 && nx < bw && ny < bh && holes[(ny * bw) + nx] && !seen[(ny * bw) + nx])
+                        {
+                            seen[(ny * bw) + nx] = true;
+                            stack.Push((ny * bw) + nx);
+                        }
+                    }
+                }
+            }
+
+            glyphs.Add(piece);
+        }
+
+        void Spread(bool inside, int j, int x, int y)
+        {
+            if (inside && !outside[j] && labels[((y0 + y) * sw) + x0 + x] != label)
+            {
+                outside[j] = true;
+                stack.Push(j);
+            }
+        }
+    }
+
+    // The turn (within the cards' tilt) at which the region's box is smallest, with that box's centre and size.
+    private static (float Angle, System.Numerics.Vector2 Centre, System.Numerics.Vector2 Extent) Upright(List<int> pixels, int sw)
+    {
+        var best = (Area: float.MaxValue, Angle: 0f, U0: 0f, U1: 0f, V0: 0f, V1: 0f);
+        for (var a = -MaxTilt; a <= MaxTilt + 0.01f; a += TiltStep)
+        {
+            var (sin, cos) = MathF.SinCos(a * MathF.PI / 180f);
+            float u0 = float.MaxValue, u1 = float.MinValue, v0 = float.MaxValue, v1 = float.MinValue;
+            foreach (var i in pixels)
+            {
+                float x = i % sw;
+                float y = i / sw;
+                var u = (x * cos) + (y * sin);
+                var v = (-x * sin) + (y * cos);
+                u0 = Math.Min(u0, u);
+                u1 = Math.Max(u1, u);
+                v0 = Math.Min(v0, v);
+                v1 = Math.Max(v1, v);
+            }
+
+            var area = (u1 - u0 + 1) * (v1 - v0 + 1);
+            if (area < best.Area - 0.5f)
+            {
+                best = (area, a, u0, u1, v0, v1);
+            }
+        }
+
+        var (s, c) = MathF.SinCos(best.Angle * MathF.PI / 180f);
+        var um = (best.U0 + best.U1) / 2f;
+        var vm = (best.V0 + best.V1) / 2f;
+        var centre = new System.Numerics.Vector2((um * c) - (vm * s), (um * s) + (vm * c));
+        return (best.Angle, centre, new System.Numerics.Vector2(best.U1 - best.U0 + 1, best.V1 - best.V0 + 1));
+    }
+
+    private static float Luma(ReadOnlySpan<byte> rgba, int width, int x, int y)
+    {
+        var p = ((y * width) + x) * 4;
+        return (rgba[p] * 0.299f) + (rgba[p + 1] * 0.587f) + (rgba[p + 2] * 0.114f);
+    }
+
+    // Noise would speckle the glyph; the mean of the 3 × 3 pixels around is steadier.
+    private static float SmoothLuma(ReadOnlySpan<byte> rgba, int width, int x, int y)
+    {
+        var sum = 0f;
+        for (var dy = -1; dy <= 1; dy++)
+        {
+            for (var dx = -1; dx <= 1; dx++)
+            {
+                sum += Luma(rgba, width, x + dx, y + dy);
+            }
+        }
+
+        return sum / 9f;
+    }
+
+    // The glyph's ink: a low percentile of the full-size grey levels under the glyph's pixels.
+    private static float DarkLevel(ReadOnlySpan<byte> rgba, int width, int height, int f, List<int> glyph, int sw)
+    {
+        var histogram = new int[256];
+        var count = 0;
+        foreach (var i in glyph)
+        {
+            for (var dy = 0; dy < f; dy++)
+            {
+                for (var dx = 0; dx < f; dx++)
+                {
+                    var fx = Math.Min(width - 1, ((i % sw) * f) + dx);
+                    var fy = Math.Min(height - 1, ((i / sw) * f) + dy);
+                    histogram[(int)Luma(rgba, width, fx, fy)]++;
+                    count++;
+                }
+            }
+        }
+
+        return Percentile(histogram, count / 10);
+    }
+
+    // The glyph turned upright onto a white canvas GlyphCanvas pixels high with the card's proportions.
+    private static byte[] Glyph(ReadOnlySpan<byte> rgba, int width, int height, int f, HashSet<int> mask, int sw,
+        float cx, float cy, float cardW, float cardH, float angle, float threshold, out int canvasW, out int inked)
+    {
+        var scale = GlyphCanvas / cardH;
+        canvasW = Math.Clamp((int)MathF.Round(cardW * scale), GlyphCanvas / 3, GlyphCanvas * 3);
+        var canvas = new byte[canvasW * GlyphCanvas];
+        Array.Fill(canvas, (byte)255);
+        var (sin, cos) = MathF.SinCos(angle * MathF.PI / 180f);
+        inked = 0;
+        for (var oy = 0; oy < GlyphCanvas; oy++)
+        {
+            for (var ox = 0; ox < canvasW; ox++)
+            {
+                var u = (ox + 0.5f - (canvasW / 2f)) / scale;
+                var v = (oy + 0.5f - (GlyphCanvas / 2f)) / scale;
+                var fx = (int)(cx + (u * cos) - (v * sin));
+                var fy = (int)(cy + (u * sin) + (v * cos));
+                if (fx < 1 || fy < 1 || fx >= width - 1 || fy >= height - 1 || !mask.Contains(((fy / f) * sw) + (fx / f)) || SmoothLuma(rgba, width, fx, fy) >= threshold)
+                {
+                    continue;
+                }
+
+                canvas[(oy * canvasW) + ox] = 0;
+                inked++;
+            }
+        }
+
+        return canvas;
+    }
+}
+
+/// <summary>A card's box in frame pixels (y from the top) and its glyph, upright, black on white.</summary>
+internal sealed record FoundCard(float x, float y, float w, float h, byte[] glyph, int glyphWidth, int glyphHeight);

@@ -1,0 +1,162 @@
+namespace Tellumo.Platform.Desktop.Letters;
+
+/// <summary>
+/// Tells which capital letter a glyph is by its nearest template: every letter in many fonts, thin,
+/// normal and bold, slightly turned (content/builtin/Letters/glyphs.bin, written by
+/// tools/letters/glyph_templates.py). Glyphs and templates are compared as coverage grids of their ink,
+/// fitted into a square with their proportions kept, so an I stays a thin bar and an O a round one.
+/// </summary>
+internal sealed class GlyphClassifier
+{
+    public const int Grid = 16;
+
+    private readonly List<(char Letter, float[] Features)> templates;
+
+    private GlyphClassifier(List<(char Letter, float[] Features)> templates) => this.templates = templates;
+
+    public static string DefaultFile => Path.Combine(AppContext.BaseDirectory, "content", "builtin", "Letters", "glyphs.bin");
+
+    /// <summary>The templates in <paramref name="file"/>; a missing or damaged file throws <see cref="InvalidDataException"/>.</summary>
+    public static GlyphClassifier Load(string file)
+    {
+        byte[] data;
+        try
+        {
+            data = File.ReadAllBytes(file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new InvalidDataException($"The letter templates {file} cannot be read: {e.Message}", e);
+        }
+
+        if (data.Length < 6 || data[0] != 'T' || data[1] != 'L' || data[2] != 'G' || data[3] != '1')
+        {
+            throw new InvalidDataException($"{file} is not a letter template file.");
+        }
+
+        var count = data[4] | (data[5] << 8);
+        var templates = new List<(char, float[])>(count);
+        var at = 6;
+        for (var t = 0; t < count; t++)
+        {
+            if (at + 3 > data.Length)
+            {
+                throw new InvalidDataException($"{file} ends inside template {t}.");
+            }
+
+            var letter = (char)data[at];
+            int w = data[at + 1], h = data[at + 2];
+            at += 3;
+            var bytes = ((w * h) + 7) / 8;
+            if (!char.IsAsciiLetterUpper(letter) || w == 0 || h == 0 || at + bytes > data.Length)
+            {
+                throw new InvalidDataException($"{file}: template {t} is damaged.");
+            }
+
+            var ink = new bool[w * h];
+            for (var i = 0; i < ink.Length; i++)
+            {
+                ink[i] = (data[at + (i / 8)] & (0x80 >> (i % 8))) != 0;
+            }
+
+            at += bytes;
+            templates.Add((letter, Features(ink, w, h)));
+        }
+
+        return new GlyphClassifier(templates);
+    }
+
+    /// <summary>The nearest letter and how sure the match is, from 0 to 1: a close fit that no other letter comes near.</summary>
+    public (char Letter, float Confidence) Classify(bool[] ink, int w, int h)
+    {
+        var features = Features(ink, w, h);
+        Span<float> best = stackalloc float[26];
+        best.Fill(float.MaxValue);
+        foreach (var (letter, template) in templates)
+        {
+            var d = 0f;
+            for (var i = 0; i < features.Length; i++)
+            {
+                var e = features[i] - template[i];
+                d += e * e;
+            }
+
+            best[letter - 'A'] = Math.Min(best[letter - 'A'], d);
+        }
+
+        var first = 0;
+        for (var i = 1; i < 26; i++)
+        {
+            first = best[i] < best[first] ? i : first;
+        }
+
+        var second = float.MaxValue;
+        for (var i = 0; i < 26; i++)
+        {
+            second = i == first ? second : Math.Min(second, best[i]);
+        }
+
+        var fit = Math.Clamp(1f - (MathF.Sqrt(best[first] / features.Length) / 0.4f), 0f, 1f);
+        var margin = Math.Clamp((second - best[first]) / second, 0f, 1f);
+        return ((char)('A' + first), MathF.Sqrt(fit * margin));
+    }
+
+    // Ink coverage on a Grid × Grid square, the glyph fitted in with its proportions, then softened by one cell.
+    private static float[] Features(bool[] ink, int w, int h)
+    {
+        const int Samples = 4;
+        var scale = Grid / (float)Math.Max(w, h);
+        var ox = (Grid - (w * scale)) / 2f;
+        var oy = (Grid - (h * scale)) / 2f;
+        var cover = new float[Grid * Grid];
+        for (var cy = 0; cy < Grid; cy++)
+        {
+            for (var cx = 0; cx < Grid; cx++)
+            {
+                var hits = 0;
+                for (var j = 0; j < Samples; j++)
+                {
+                    for (var i = 0; i < Samples; i++)
+                    {
+                        var sx = (int)MathF.Floor((cx + ((i + 0.5f) / Samples) - ox) / scale);
+                        var sy = (int)MathF.Floor((cy + ((j + 0.5f) / Samples) - oy) / scale);
+                        if (sx >= 0 && sy >= 0 && sx < w && sy < h && ink[(sy * w) + sx])
+                        {
+                            hits++;
+                        }
+                    }
+                }
+
+                cover[(cy * Grid) + cx] = hits / (float)(Samples * Samples);
+            }
+        }
+
+        var soft = new float[Grid * Grid];
+        for (var cy = 0; cy < Grid; cy++)
+        {
+            for (var cx = 0; cx < Grid; cx++)
+            {
+                var sum = 0f;
+                var weight = 0f;
+                for (var dy = -1; dy <= 1; dy++)
+                {
+                    for (var dx = -1; dx <= 1; dx++)
+                    {
+                        var x = cx + dx;
+                        var y = cy + dy;
+                        if (x >= 0 && y >= 0 && x < Grid && y < Grid)
+                        {
+                            var k = dx == 0 && dy == 0 ? 4f : (dx == 0 || dy == 0 ? 2f : 1f);
+                            sum += cover[(y * Grid) + x] * k;
+                            weight += k;
+                        }
+                    }
+                }
+
+                soft[(cy * Grid) + cx] = sum / weight;
+            }
+        }
+
+        return soft;
+    }
+}

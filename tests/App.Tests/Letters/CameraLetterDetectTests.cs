@@ -1,0 +1,84 @@
+using System.Numerics;
+using Tellumo.Engine;
+using Velmora;
+
+namespace Tellumo.App.Tests.Letters;
+
+public sealed class CameraLetterDetectTests : IDisposable
+{
+    private readonly HeadlessHost host = new();
+    private readonly CameraLetterDetect feed;
+    private readonly LetterDetector detector;
+
+    public CameraLetterDetectTests()
+    {
+        var go = new GameObject("Letters");
+        detector = go.AddComponent<LetterDetector>();
+        feed = go.AddComponent<CameraLetterDetect>();
+        feed.m_LetterDetector = detector;
+        host.Step();
+    }
+
+    public void Dispose() => host.Dispose();
+
+    [Theory]
+    [InlineData("CAT DOG CAT DOG", "CAT")]
+    [InlineData("CAT DOG DOG", "DOG")]
+    [InlineData("DOG CAT CAT", "CAT")]
+    [InlineData("", "")]
+    public void With_detection_off_the_most_frequent_word_wins_and_a_tie_goes_to_the_first_seen(string seen, string word)
+    {
+        feed.words.AddRange(seen.Split(' ', StringSplitOptions.RemoveEmptyEntries));
+
+        Assert.Equal(word, feed.GetResult(out _));
+        Assert.True(host.HasLog("当前检测结果: " + word));
+    }
+
+    [Fact]
+    public void While_detection_runs_the_latest_batch_wins_and_switching_it_on_again_forgets_the_words()
+    {
+        feed.SetDetectEnable(true);
+        Pass("C,0.9,0,0,20,30", "A,0.9,30,0,20,30", "T,0.9,60,0,20,30");
+        Pass("C,0.9,0,0,20,30", "A,0.9,30,0,20,30", "T,0.9,60,0,20,30");
+        Pass("D,0.9,100,10,20,30", "O,0.9,130,10,20,30", "G,0.9,160,10,20,30");
+
+        Assert.Equal("DOG", feed.GetResult(out var pos));
+        Assert.Equal(new Vector2(140f, 25f), pos);
+        feed.SetDetectEnable(false);
+        Assert.Equal("CAT", feed.GetResult(out _));
+        feed.SetDetectEnable(true);
+        Assert.Empty(feed.words);
+        Assert.Equal("", feed.lastWord);
+    }
+
+    [Fact]
+    public void An_empty_batch_changes_nothing()
+    {
+        feed.SetDetectEnable(true);
+        Pass("O,0.9,0,0,20,30", "X,0.9,30,0,20,30");
+        Pass();
+
+        Assert.Equal(["OX"], feed.words);
+        Assert.Equal("OX", feed.lastWord);
+        Assert.Equal(new Vector2(25f, 15f), feed.wordsScreenCoord);
+    }
+
+    [Fact]
+    public void A_picture_header_is_twelve_little_endian_bytes()
+    {
+        var bytes = CameraLetterDetect.StructToBytes(new TPICHEADER { nPicProto = 1, nPicType = 2, nPicSize = 3 });
+
+        Assert.Equal(new byte[] { 1, 0, 0, 0, 2, 0, 0, 0, 3, 0, 0, 0 }, bytes);
+    }
+
+    private void Pass(params string[] lines)
+    {
+        detector.OnLetterDetecedFromNative("Start");
+        foreach (var line in lines)
+        {
+            detector.OnLetterDetecedFromNative(line);
+        }
+
+        detector.OnLetterDetecedFromNative("End");
+    }
+}

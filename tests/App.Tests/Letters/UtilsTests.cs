@@ -1,0 +1,88 @@
+using System.Numerics;
+using Velmora;
+
+namespace Tellumo.App.Tests.Letters;
+
+public sealed class UtilsTests
+{
+    [Theory]
+    [InlineData("C@_", "@")]
+    [InlineData("@C_", "@")]
+    [InlineData("CAT", "CAT")]
+    [InlineData("X", "X")]
+    public void A_marked_card_wins_alone_as_the_leftmost_marked_one(string cards, string word)
+    {
+        var batch = cards.Select((c, i) => Card(c.ToString(), 0.9f, i * 30f)).ToList();
+
+        Assert.Equal(word, Utils.GetResult(batch, out _));
+    }
+
+    [Fact]
+    public void Boxes_far_from_the_mean_shape_are_dropped_and_a_batch_emptied_so_spells_nothing_at_the_origin()
+    {
+        List<OcrResult> batch = [Card("A", 0.9f, 0, 10, 20), Card("B", 0.9f, 30, 10, 20), Card("C", 0.9f, 60, 40, 20)];
+
+        Assert.Equal("", Utils.GetResult(batch, out var pos));
+        Assert.Empty(batch);
+        Assert.Equal(Vector2.Zero, pos);
+    }
+
+    [Fact]
+    public void A_stray_blob_among_cards_of_one_shape_is_dropped()
+    {
+        List<OcrResult> batch = [Card("C", 0.9f, 0), Card("A", 0.9f, 30), Card("T", 0.9f, 60), Card("I", 0.4f, 90, 5, 30)];
+
+        Assert.Equal("CAT", Utils.GetResult(batch, out _));
+    }
+
+    [Fact]
+    public void Boxes_without_area_are_not_cards()
+    {
+        List<OcrResult> batch = [Card("C", 0.9f, 0), Card("A", 0.9f, 30), Card("T", 0.9f, 60, 20, 0)];
+
+        Assert.Equal("CA", Utils.GetResult(batch, out var pos));
+        Assert.True(float.IsFinite(pos.X) && float.IsFinite(pos.Y));
+    }
+
+    [Theory]
+    [InlineData(0.8f, 0.9f, 0.9f)]
+    [InlineData(0.9f, 0.8f, 0.9f)]
+    [InlineData(0.7f, 0.7f, 0.7f)]
+    public void Of_one_card_read_twice_the_surer_reading_stays(float left, float right, float kept)
+    {
+        List<OcrResult> batch = [Card("C", 0.9f, 0), Card("A", left, 40), Card("A", right, 42)];
+
+        Assert.Equal("CA", Utils.GetResult(batch, out _));
+        Assert.Equal(kept, batch[1].confidence);
+        Assert.Equal(left >= right ? 40f : 42f, batch[1].x);
+    }
+
+    [Fact]
+    public void Three_readings_of_one_card_keep_the_surest_rightmost_one()
+    {
+        List<OcrResult> batch = [Card("A", 0.5f, 40), Card("A", 0.6f, 42), Card("A", 0.9f, 44), Card("N", 0.9f, 70), Card("T", 0.9f, 100)];
+
+        Assert.Equal("ANT", Utils.GetResult(batch, out _));
+        Assert.Equal(44f, batch[0].x);
+    }
+
+    [Fact]
+    public void The_same_letter_on_two_cards_apart_is_kept_twice()
+    {
+        List<OcrResult> batch = [Card("O", 0.9f, 60), Card("B", 0.9f, 0), Card("O", 0.9f, 30), Card("K", 0.9f, 90)];
+
+        Assert.Equal("BOOK", Utils.GetResult(batch, out _));
+    }
+
+    [Fact]
+    public void Reading_order_compares_horizontal_centres_and_distance_is_euclidean()
+    {
+        Assert.Equal(1, Utils.SortList(Card("A", 1, 10, 20), Card("B", 1, 0, 20)));
+        Assert.Equal(-1, Utils.SortList(Card("A", 1, 0, 20), Card("B", 1, 0, 40)));
+        Assert.Equal(0, Utils.SortList(Card("A", 1, 0, 40), Card("B", 1, 10, 20)));
+        Assert.Equal(5f, Utils.distance(1, 2, 4, 6));
+    }
+
+    internal static OcrResult Card(string text, float confidence, float x, float w = 20, float h = 30) =>
+        new() { text = text, translate = "", confidence = confidence, x = x, y = 0, w = w, h = h };
+}
