@@ -139,6 +139,7 @@ public sealed class RaylibHost : EngineHost
 
     private void Render()
     {
+        scene.DrawTargets();
         grading.Begin(Screen.width, Screen.height);
         scene.Draw(Screen.width, Screen.height);
         grading.End();

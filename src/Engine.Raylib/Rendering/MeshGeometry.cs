@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Tellumo.Engine.Raylib;
 
 /// <summary>
-/// Indexed triangle lists for the round primitives. Shared vertices let the rasteriser shade each vertex once
+/// Indexed triangle lists for the primitives the renderer builds itself. Shared vertices let the rasteriser shade each vertex once
 /// instead of once per triangle corner (on software rendering, vertex work of round meshes was a third of a frame).
 /// Triangles wind counter-clockwise seen from outside.
 /// </summary>
@@ -25,6 +25,35 @@ public sealed record MeshGeometry(Vector3[] Positions, Vector3[] Normals, Vector
         }
 
         builder.Grid(0, rings, slices);
+        return builder.Build();
+    }
+
+    /// <summary>
+    /// A unit cube around the origin whose every face shows its whole picture upright and unmirrored when seen
+    /// from outside: texture rows run from the top of a side down (row 0 at v = 0, as the uploads hold them);
+    /// the top face's upper edge lies towards -z, the far side for a camera in front.
+    /// </summary>
+    public static MeshGeometry Cube()
+    {
+        (Vector3 Normal, Vector3 Right, Vector3 Up)[] faces =
+        [
+            (Vector3.UnitZ, Vector3.UnitX, Vector3.UnitY),
+            (-Vector3.UnitZ, -Vector3.UnitX, Vector3.UnitY),
+            (Vector3.UnitX, -Vector3.UnitZ, Vector3.UnitY),
+            (-Vector3.UnitX, Vector3.UnitZ, Vector3.UnitY),
+            (Vector3.UnitY, Vector3.UnitX, -Vector3.UnitZ),
+            (-Vector3.UnitY, Vector3.UnitX, Vector3.UnitZ),
+        ];
+        var builder = new Builder();
+        foreach (var (normal, right, up) in faces)
+        {
+            var first = builder.Vertex((normal - right + up) * 0.5f, normal, new Vector2(0f, 0f));
+            builder.Vertex((normal + right + up) * 0.5f, normal, new Vector2(1f, 0f));
+            builder.Vertex((normal - right - up) * 0.5f, normal, new Vector2(0f, 1f));
+            builder.Vertex((normal + right - up) * 0.5f, normal, new Vector2(1f, 1f));
+            builder.Grid(first, 1, 1);
+        }
+
         return builder.Build();
     }
 

@@ -48,7 +48,7 @@ public sealed unsafe class PrimitiveMeshes : IDisposable
 
     private (Mesh, Matrix4x4)[] Build(PrimitiveType type, int level) => type switch
     {
-        PrimitiveType.Cube => [(Own(GenMeshCube(1f, 1f, 1f)), Matrix4x4.Identity)],
+        PrimitiveType.Cube => [(Own(Upload(MeshGeometry.Cube())), Matrix4x4.Identity)],
         PrimitiveType.Sphere => [(Own(Upload(MeshGeometry.Sphere(0.5f, levels[level].Rings, levels[level].Slices))), Matrix4x4.Identity)],
         PrimitiveType.Cylinder => [(Own(Upload(MeshGeometry.Cylinder(0.5f, 2f, levels[level].Slices))), Matrix4x4.CreateTranslation(0f, -1f, 0f))],
         PrimitiveType.Plane => [(Own(GenMeshPlane(10f, 10f, 1, 1)), Matrix4x4.Identity)],

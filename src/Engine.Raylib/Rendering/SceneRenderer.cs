@@ -5,7 +5,11 @@ using static Raylib_cs.Raylib;
 
 namespace Tellumo.Engine.Raylib;
 
-/// <summary>Draws the engine's 3D scene: every enabled camera from low to high depth, each showing every enabled mesh renderer and particle emitter.</summary>
+/// <summary>
+/// Draws the engine's 3D scene: every enabled camera from low to high depth, each showing the enabled mesh
+/// renderers and particle emitters on the layers it shows — first the cameras with a target texture, into
+/// their pictures, then the screen's cameras, each into its part of the screen.
+/// </summary>
 public sealed unsafe class SceneRenderer : IDisposable
 {
     private readonly LightingShader lighting = new();
@@ -20,6 +24,8 @@ public sealed unsafe class SceneRenderer : IDisposable
     private readonly Texture2D whiteTexture;
     private const string OpacityProperty = "_OpacityValue";
     private const string EmissionMapProperty = "_EmisMap";
+    private const int CullFront = 0;
+    private const int CullBack = 1;
 
     private Raylib_cs.Material material;
     private Vector3 eye;
@@ -34,23 +40,27 @@ public sealed unsafe class SceneRenderer : IDisposable
         whiteTexture = material.Maps[(int)MaterialMapIndex.Albedo].Texture;
     }
 
+    /// <summary>Draws the cameras that have a target texture into their pictures; outside any other texture drawing.</summary>
+    public void DrawTargets()
+    {
+        Collect(toTextures: true);
+        foreach (var camera in cameras)
+        {
+            var texture = camera.targetTexture!;
+            BeginTextureMode(textures.targets.For(texture));
+
+            // Drawn rows from the top, which also turns the triangles' winding round.
+            Rlgl.SetCullFace(CullFront);
+            DrawCamera(camera, texture.width, texture.height, rowsFromTop: true);
+            Rlgl.SetCullFace(CullBack);
+            EndTextureMode();
+        }
+    }
+
+    /// <summary>Draws the screen's cameras into the current picture of <paramref name="width"/>×<paramref name="height"/>.</summary>
     public void Draw(int width, int height)
     {
-        cameras.Clear();
-        foreach (var camera in Engine.Camera.allCameras)
-        {
-            if (camera.isActiveAndEnabled)
-            {
-                var i = cameras.Count;
-                while (i > 0 && cameras[i - 1].depth > camera.depth)
-                {
-                    i--;
-                }
-
-                cameras.Insert(i, camera);
-            }
-        }
-
+        Collect(toTextures: false);
         if (cameras.Count == 0)
         {
             ClearBackground(Raylib_cs.Color.Black);
@@ -59,7 +69,20 @@ public sealed unsafe class SceneRenderer : IDisposable
 
         foreach (var camera in cameras)
         {
-            DrawCamera(camera, width, height);
+            var part = camera.PixelRect(width, height);
+            if (part.width >= width && part.height >= height)
+            {
+                DrawCamera(camera, width, height, rowsFromTop: false);
+                continue;
+            }
+
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.Viewport((int)part.x, (int)part.y, (int)part.width, (int)part.height);
+            Rlgl.EnableScissorTest();
+            Rlgl.Scissor((int)part.x, (int)part.y, (int)part.width, (int)part.height);
+            DrawCamera(camera, (int)part.width, (int)part.height, rowsFromTop: false);
+            Rlgl.DisableScissorTest();
+            Rlgl.Viewport(0, 0, width, height);
         }
     }
 
@@ -72,13 +95,35 @@ public sealed unsafe class SceneRenderer : IDisposable
         emissive.Dispose();
     }
 
-    private void DrawCamera(Engine.Camera camera, int width, int height)
+    private void Collect(bool toTextures)
+    {
+        cameras.Clear();
+        foreach (var camera in Engine.Camera.allCameras)
+        {
+            if (camera.isActiveAndEnabled && (camera.targetTexture is not null) == toTextures)
+            {
+                var i = cameras.Count;
+                while (i > 0 && cameras[i - 1].depth > camera.depth)
+                {
+                    i--;
+                }
+
+                cameras.Insert(i, camera);
+            }
+        }
+    }
+
+    private void DrawCamera(Engine.Camera camera, int width, int height, bool rowsFromTop)
     {
         Clear(camera);
         eye = camera.transform.position;
         pixelsPerUnitAtOneMetre = height / (2f * MathF.Tan(camera.fieldOfView * 0.5f * MathUtil.Deg2Rad));
         var view = MatrixMapping.View(eye, camera.transform.rotation);
         var projection = MatrixMapping.Projection(camera.fieldOfView, width / (float)Math.Max(1, height), camera.nearClipPlane, camera.farClipPlane);
+        if (rowsFromTop)
+        {
+            projection = MatrixMapping.RowsFromTop(projection);
+        }
 
         BeginMode3D(new Camera3D(Vector3.Zero, -Vector3.UnitZ, Vector3.UnitY, camera.fieldOfView, CameraProjection.Perspective));
         Rlgl.SetMatrixProjection(projection);
@@ -89,6 +134,11 @@ public sealed unsafe class SceneRenderer : IDisposable
         opaque.Clear();
         foreach (var renderer in MeshRenderer.all)
         {
+            if (!camera.Shows(renderer.gameObject.layer))
+            {
+                continue;
+            }
+
             var distance = Vector3.DistanceSquared(renderer.transform.position, eye);
             if (IsSeeThrough(renderer.sharedMaterial))
             {

@@ -29,9 +29,17 @@ public sealed class TextureUploads : IDisposable
 
     public int count => all.Count;
 
+    /// <summary>The pictures cameras draw into; a render texture one of them fills is shown from there.</summary>
+    public RenderTargets targets { get; } = new();
+
     /// <summary>The GPU texture for an engine texture object, or null when the object is not a texture this renderer knows.</summary>
     public Texture2D? Get(object? texture)
     {
+        if (texture is Media.RenderTexture drawn && targets.Find(drawn) is { } picture)
+        {
+            return picture;
+        }
+
         if (AsRgba(texture) is not { } source)
         {
             return null;
@@ -56,6 +64,7 @@ public sealed class TextureUploads : IDisposable
     /// <summary>Frees the GPU copies of engine textures that have been collected.</summary>
     public void ReleaseCollected()
     {
+        targets.ReleaseCollected();
         for (var i = all.Count - 1; i >= 0; i--)
         {
             if (!all[i].Source.TryGetTarget(out _))
@@ -68,6 +77,7 @@ public sealed class TextureUploads : IDisposable
 
     public void Dispose()
     {
+        targets.Dispose();
         foreach (var (_, upload) in all)
         {
             UnloadTexture(upload.texture);

@@ -17,7 +17,8 @@ public sealed class Keyframe
 /// <summary>
 /// Keyframes on one property of an object below the animator: "localPosition", "localEulerAngles",
 /// "localScale" (3 values), "localRotation" (a quaternion, 4 values), "active" (a bool, stepped),
-/// "material.color" (3 or 4 values), or "Component.field" (a float field of a registered component).
+/// "material.color" (3 or 4 values), "Component.field" (a float or colour field of a registered component,
+/// such as "Light.intensity", "Light.range" or "Light.color") or "Component.enabled" (a bool, stepped).
 /// Values between keys are interpolated linearly.
 /// </summary>
 public sealed class AnimationCurve
@@ -33,11 +34,13 @@ public sealed class AnimationCurve
     {
         "localPosition" or "localEulerAngles" or "localScale" => 3,
         "localRotation" => 4,
-        "material.color" => 4,
+        _ when isColor => 4,
         _ => 1,
     };
 
-    internal bool isStepped => property == "active";
+    internal bool isStepped => property == "active" || property.EndsWith(".enabled", StringComparison.Ordinal);
+
+    private bool isColor => property == "material.color" || CurveBinding.ComponentField(property)?.FieldType == typeof(Color);
 
     /// <summary>The value at <paramref name="time"/>, written into <paramref name="result"/> (width values).</summary>
     internal void Sample(float time, Span<float> result)
@@ -100,7 +103,7 @@ public sealed class AnimationCurve
             }
 
             var values = ReadValues(keys[k].value);
-            if (values is null || (values.Length != width && !(property == "material.color" && values.Length == 3)))
+            if (values is null || (values.Length != width && !(isColor && values.Length == 3)))
             {
                 errors.Add($"{where}: curve '{path}' {property}: key {k} needs {width} value(s)");
                 continue;

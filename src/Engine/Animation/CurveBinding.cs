@@ -62,19 +62,39 @@ internal sealed class CurveBinding
                 return renderer is null ? null : v => renderer.material.color = new Color(v[0], v[1], v[2], v[3]);
         }
 
+        if (!TryParseComponentProperty(property, out var type, out var member) || target.gameObject.GetComponent(type) is not { } component)
+        {
+            return null;
+        }
+
+        if (member == "enabled" && component is Behaviour behaviour)
+        {
+            return v => behaviour.enabled = v[0] >= 0.5f;
+        }
+
+        var field = ComponentField(property);
+        if (field?.FieldType == typeof(float))
+        {
+            return v => field.SetValue(component, v[0]);
+        }
+
+        if (field?.FieldType == typeof(Color))
+        {
+            return v => field.SetValue(component, new Color(v[0], v[1], v[2], v[3]));
+        }
+
+        return null;
+    }
+
+    /// <summary>The public, writable field that "Component.field" names on a registered component, or null.</summary>
+    internal static FieldInfo? ComponentField(string property) =>
+        TryParseComponentProperty(property, out var type, out var member) ? ComponentRegistry.FindField(type, member) : null;
+
+    private static bool TryParseComponentProperty(string property, out Type type, out string member)
+    {
         var dot = property.IndexOf('.');
-        if (dot <= 0 || !ComponentRegistry.TryGetType(property[..dot], out var type))
-        {
-            return null;
-        }
-
-        var field = type.GetField(property[(dot + 1)..], BindingFlags.Instance | BindingFlags.Public);
-        var component = target.gameObject.GetComponent(type);
-        if (field is null || field.FieldType != typeof(float) || field.IsInitOnly || component is null)
-        {
-            return null;
-        }
-
-        return v => field.SetValue(component, v[0]);
+        member = dot > 0 ? property[(dot + 1)..] : "";
+        type = typeof(Component);
+        return dot > 0 && ComponentRegistry.TryGetType(property[..dot], out type);
     }
 }

@@ -7,6 +7,15 @@ public enum VideoAspectRatio
     Stretch,
 }
 
+public enum VideoRenderMode
+{
+    /// <summary>Into <see cref="VideoPlayer.targetTexture"/>, for a raw image or material that shows it.</summary>
+    RenderTexture,
+
+    /// <summary>Onto a 3D surface: into a texture that becomes the main texture of <see cref="VideoPlayer.targetMaterialRenderer"/>'s material.</summary>
+    MaterialOverride,
+}
+
 /// <summary>
 /// Plays a video clip into a render texture. Its clock runs on frame time everywhere; pictures are
 /// decoded only where a host asks for them (<see cref="decodePictures"/>), so headless runs keep time and
@@ -24,6 +33,10 @@ public sealed class VideoPlayer : Behaviour
     public bool isLooping;
     public RenderTexture? targetTexture;
     public VideoAspectRatio aspectRatio = VideoAspectRatio.FitInside;
+    public VideoRenderMode renderMode = VideoRenderMode.RenderTexture;
+
+    /// <summary>The surface a <see cref="VideoRenderMode.MaterialOverride"/> player shows its pictures on (a video board).</summary>
+    public MeshRenderer? targetMaterialRenderer;
 
     public VideoPlayer()
     {
@@ -135,6 +148,16 @@ public sealed class VideoPlayer : Behaviour
         }
 
         playback.isLooping = isLooping;
+        if (renderMode == VideoRenderMode.MaterialOverride && targetMaterialRenderer is { } board && clip is not null)
+        {
+            // The board's own picture, sized as the clip, so the video fills it without bars.
+            if (targetTexture is null || targetTexture.width != clip.width || targetTexture.height != clip.height)
+            {
+                targetTexture = new RenderTexture(clip.width, clip.height);
+            }
+
+            board.material.mainTexture = targetTexture;
+        }
     }
 
     private void ShowFrame()

@@ -20,6 +20,7 @@ public static class ComponentRegistry
         Register<MeshFilter>();
         Register<MeshRenderer>();
         Register<Light>();
+        Register<Camera>();
         Register<BoxCollider>();
         Register<SphereCollider>();
         Register<PhysicsBody>();
