@@ -10,6 +10,7 @@ public class MeshGeometryTests
         { "coarse sphere", MeshGeometry.Sphere(0.5f, 10, 14), -0.5f, 0.5f },
         { "fine sphere", MeshGeometry.Sphere(0.5f, 24, 32), -0.5f, 0.5f },
         { "cylinder", MeshGeometry.Cylinder(0.5f, 2f, 14), 0f, 2f },
+        { "cube", MeshGeometry.Cube(), -0.5f, 0.5f },
     };
 
     [Theory]

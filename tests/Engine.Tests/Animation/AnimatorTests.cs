@@ -104,6 +104,52 @@ public sealed class AnimatorTests : IDisposable
         Assert.Equal(2f, arm.transform.localPosition.X, 3);
     }
 
+    [Fact]
+    public void ClipsDriveALightsIntensityRangeColourAndSwitch()
+    {
+        var clip = Clip("""
+            { "length": 2, "curves": [
+              { "path": "Lamp", "property": "Light.intensity", "keys": [ { "time": 0, "value": 0 }, { "time": 2, "value": 2 } ] },
+              { "path": "Lamp", "property": "Light.range", "keys": [ { "time": 0, "value": 1 }, { "time": 2, "value": 5 } ] },
+              { "path": "Lamp", "property": "Light.color", "keys": [ { "time": 0, "value": "#FF0000" }, { "time": 2, "value": [0, 0, 1] } ] },
+              { "path": "Lamp", "property": "Light.enabled", "keys": [ { "time": 0, "value": false }, { "time": 1, "value": true }, { "time": 1.5, "value": false } ] },
+              { "path": "Glow", "property": "active", "keys": [ { "time": 0, "value": false }, { "time": 1, "value": true } ] } ] }
+            """);
+        var (animator, _) = Build(Controller("""{ "entry": "A", "states": [ { "name": "A", "clip": "a" } ] }""", clip));
+        var lamp = new GameObject("Lamp").AddComponent<Light>();
+        lamp.transform.SetParent(animator.transform, false);
+        var glow = new GameObject("Glow");
+        glow.transform.SetParent(animator.transform, false);
+
+        host.Step(1, 0.1f);
+        host.AdvanceBy(0.5f, 0.05f);
+        Assert.Equal(0.5f, lamp.intensity, 3);
+        Assert.Equal(2f, lamp.range, 3);
+        Assert.Equal(new Color(0.75f, 0f, 0.25f, 1f).ToString(), lamp.color.ToString());
+        Assert.False(lamp.enabled);
+        Assert.DoesNotContain(lamp, Light.all);
+        Assert.False(glow.activeSelf);
+
+        host.AdvanceBy(0.7f, 0.05f);
+        Assert.True(lamp.enabled);
+        Assert.Contains(lamp, Light.all);
+        Assert.True(glow.activeSelf);
+
+        host.AdvanceBy(0.5f, 0.05f);
+        Assert.False(lamp.enabled);
+        Assert.Equal(1.7f, lamp.intensity, 2);
+    }
+
+    [Theory]
+    [InlineData("""{ "length": 1, "curves": [ { "property": "Light.color", "keys": [ { "time": 0, "value": 1 } ] } ] }""", "needs 4 value(s)")]
+    [InlineData("""{ "length": 1, "curves": [ { "property": "Light.intensity", "keys": [ { "time": 0, "value": [1, 2] } ] } ] }""", "needs 1 value(s)")]
+    public void LightCurvesWithTheWrongNumberOfValuesAreRefused(string json, string expected)
+    {
+        var errors = new List<string>();
+        Assert.Null(AnimationClip.FromJson(Encoding.UTF8.GetBytes(json), "a.clip.json", errors));
+        Assert.Contains(errors, e => e.Contains(expected));
+    }
+
     [Theory]
     [InlineData("""{ "entry": "B", "states": [ { "name": "A" } ] }""", "the entry state 'B' does not exist")]
     [InlineData("""{ "entry": "A", "states": [ { "name": "A", "clip": "missing" } ] }""", "plays clip 'missing', which is not in the package")]

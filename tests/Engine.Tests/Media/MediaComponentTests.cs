@@ -122,6 +122,35 @@ public sealed class MediaComponentTests : IDisposable
     }
 
     [Fact]
+    public void AVideoBoardShowsThePlayersPictureAsItsSurfacesMainTexture()
+    {
+        var board = new GameObject("Video Board");
+        board.AddComponent<MeshFilter>().primitive = PrimitiveType.Quad;
+        var surface = board.AddComponent<MeshRenderer>();
+        var shared = surface.sharedMaterial;
+        var player = new GameObject("Player").AddComponent<VideoPlayer>();
+        player.playOnAwake = false;
+        player.renderMode = VideoRenderMode.MaterialOverride;
+        player.targetMaterialRenderer = surface;
+        player.clip = VideoClip.FromBytes("board", TestVideo.Build(frames: 5, fps: 25, width: 32, height: 16));
+        VideoPlayer.decodePictures = true;
+
+        player.Play();
+        host.Step(2, 0.04f);
+
+        var picture = Assert.IsType<RenderTexture>(surface.sharedMaterial.mainTexture);
+        Assert.Same(player.targetTexture, picture);
+        Assert.Equal((32, 16), (picture.width, picture.height));
+        Assert.NotSame(shared, surface.sharedMaterial);
+        Assert.Null(shared.mainTexture);
+        var rgba = picture.texture.GetRawTextureData();
+        var (r, g, b) = TestVideo.Colours[player.frame];
+        Assert.InRange(rgba[0], r - 40, r + 40);
+        Assert.InRange(rgba[1], g - 40, g + 40);
+        Assert.InRange(rgba[2], b - 40, b + 40);
+    }
+
+    [Fact]
     public void WithoutABackendThereAreNoDevicesAndNothingRecords()
     {
         Assert.Empty(Microphone.devices);
