@@ -23,17 +23,4 @@ public static class MatrixMapping
     /// <summary>An OpenGL perspective projection (depth -1..1) for a vertical field of view in degrees.</summary>
     public static Matrix4x4 Projection(float fieldOfView, float aspect, float near, float far) =>
         Raymath.MatrixPerspective(fieldOfView * MathUtil.Deg2Rad, aspect, near, far);
-
-    /// <summary>
-    /// The projection upside down: a picture drawn with it lies in its render texture with rows from the top,
-    /// as uploaded pictures do, so whatever shows the texture shows it upright. It also turns the winding round.
-    /// </summary>
-    public static Matrix4x4 RowsFromTop(Matrix4x4 projection)
-    {
-        projection.M21 = -projection.M21;
-        projection.M22 = -projection.M22;
-        projection.M23 = -projection.M23;
-        projection.M24 = -projection.M24;
-        return projection;
-    }
 }

@@ -24,8 +24,6 @@ public sealed unsafe class SceneRenderer : IDisposable
     private readonly Texture2D whiteTexture;
     private const string OpacityProperty = "_OpacityValue";
     private const string EmissionMapProperty = "_EmisMap";
-    private const int CullFront = 0;
-    private const int CullBack = 1;
 
     private Raylib_cs.Material material;
     private Vector3 eye;
@@ -47,13 +45,9 @@ public sealed unsafe class SceneRenderer : IDisposable
         foreach (var camera in cameras)
         {
             var texture = camera.targetTexture!;
-            BeginTextureMode(textures.targets.For(texture));
-
-            // Drawn rows from the top, which also turns the triangles' winding round.
-            Rlgl.SetCullFace(CullFront);
-            DrawCamera(camera, texture.width, texture.height, rowsFromTop: true);
-            Rlgl.SetCullFace(CullBack);
-            EndTextureMode();
+            textures.targets.Begin(texture);
+            DrawCamera(camera, texture.width, texture.height);
+            textures.targets.End(texture);
         }
     }
 
@@ -72,7 +66,7 @@ public sealed unsafe class SceneRenderer : IDisposable
             var part = camera.PixelRect(width, height);
             if (part.width >= width && part.height >= height)
             {
-                DrawCamera(camera, width, height, rowsFromTop: false);
+                DrawCamera(camera, width, height);
                 continue;
             }
 
@@ -80,7 +74,7 @@ public sealed unsafe class SceneRenderer : IDisposable
             Rlgl.Viewport((int)part.x, (int)part.y, (int)part.width, (int)part.height);
             Rlgl.EnableScissorTest();
             Rlgl.Scissor((int)part.x, (int)part.y, (int)part.width, (int)part.height);
-            DrawCamera(camera, (int)part.width, (int)part.height, rowsFromTop: false);
+            DrawCamera(camera, (int)part.width, (int)part.height);
             Rlgl.DisableScissorTest();
             Rlgl.Viewport(0, 0, width, height);
         }
@@ -113,17 +107,13 @@ public sealed unsafe class SceneRenderer : IDisposable
         }
     }
 
-    private void DrawCamera(Engine.Camera camera, int width, int height, bool rowsFromTop)
+    private void DrawCamera(Engine.Camera camera, int width, int height)
     {
         Clear(camera);
         eye = camera.transform.position;
         pixelsPerUnitAtOneMetre = height / (2f * MathF.Tan(camera.fieldOfView * 0.5f * MathUtil.Deg2Rad));
         var view = MatrixMapping.View(eye, camera.transform.rotation);
         var projection = MatrixMapping.Projection(camera.fieldOfView, width / (float)Math.Max(1, height), camera.nearClipPlane, camera.farClipPlane);
-        if (rowsFromTop)
-        {
-            projection = MatrixMapping.RowsFromTop(projection);
-        }
 
         BeginMode3D(new Camera3D(Vector3.Zero, -Vector3.UnitZ, Vector3.UnitY, camera.fieldOfView, CameraProjection.Perspective));
         Rlgl.SetMatrixProjection(projection);
