@@ -10,7 +10,7 @@ namespace Tellumo.Engine;
 
 /// <summary>
 /// Converts a JSON field value to the field's type. Known kinds only: numbers, bools, strings, enums by
-/// name, vectors and quaternions as number arrays (a 3-array for a quaternion is Euler degrees), colours
+/// name, vectors, quaternions and rectangles (x, y, width, height) as number arrays (a 3-array for a quaternion is Euler degrees), colours
 /// ("#RRGGBB[AA]" or a number array), shaders by name, {"ref": path}, {"asset": name}, {"template": name}, arrays and lists
 /// of these, and [Serializable] records (and materials) as objects of their public fields.
 /// </summary>
@@ -76,7 +76,7 @@ internal static class TemplateValueReader
                 : Fail(errors, where, $"expected one of {string.Join(", ", Enum.GetNames(type))}");
         }
 
-        if (type == typeof(Vector2) || type == typeof(Vector3) || type == typeof(Quaternion) || type == typeof(Color))
+        if (type == typeof(Vector2) || type == typeof(Vector3) || type == typeof(Quaternion) || type == typeof(Color) || type == typeof(Rect))
         {
             return ReadVector(value, type, where, errors);
         }
@@ -137,6 +137,7 @@ internal static class TemplateValueReader
             (nameof(Quaternion), 4) => Quaternion.Normalize(new Quaternion(n![0], n[1], n[2], n[3])),
             (nameof(Color), 3) => new Color(n![0], n[1], n[2]),
             (nameof(Color), 4) => new Color(n![0], n[1], n[2], n[3]),
+            (nameof(Rect), 4) => new Rect(n![0], n[1], n[2], n[3]),
             _ => Fail(errors, where, $"expected an array of numbers for a {type.Name}"),
         };
     }
