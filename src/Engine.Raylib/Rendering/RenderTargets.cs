@@ -34,7 +34,11 @@ public sealed class RenderTargets : IDisposable
     public void End(Media.RenderTexture texture)
     {
         EndTextureMode();
-        var target = targets.GetValue(texture, _ => throw new InvalidOperationException("End without Begin"));
+        if (!targets.TryGetValue(texture, out var target))
+        {
+            throw new InvalidOperationException("A render texture's drawing ended before it began.");
+        }
+
         BeginTextureMode(target.picture);
 
         // A source rectangle the right way up into a top-down texture space turns the rows over.

@@ -82,6 +82,20 @@ public sealed class CameraDrawingTests : IDisposable
     }
 
     [SkippableFact]
+    public void AVideoBoardsPictureReadsUpright()
+    {
+        Skip.IfNot(windowed, "No display for a window.");
+        MainCamera(new Vector3(0f, 0f, 2f));
+
+        // What a video player leaves in its render texture: the frame's pixels, rows from the top.
+        var frame = new EngineRenderTexture(32, 32);
+        frame.texture.SetPixels32(Quarters().GetRawTextureData());
+        Surface("Video Board", PrimitiveType.Quad, frame, Vector3.Zero);
+
+        AssertQuarters(Draw(), Size / 2, 25);
+    }
+
+    [SkippableFact]
     public void ASubCamerasPictureShowsUprightOnABoardAndOnARawImageAndLeavesOutOtherLayers()
     {
         Skip.IfNot(windowed, "No display for a window.");
