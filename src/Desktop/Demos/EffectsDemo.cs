@@ -9,7 +9,7 @@ namespace Tellumo.Desktop.Demos;
 /// Every story effect and prop at work, each with a label in both languages: the light sweep and a sprite
 /// flip-book on the interface, the dial pad, a telescope view and a sub-camera, and on the stage a video
 /// board, a water flip-book, a scrolling texture, the shark fading out (with its bubbles), a lamp driven by
-/// its animation clip, a spin and the particle effects; from the fourth second the night grade of "静夜思"
+/// its animation clip, a spin going round the hue circle and the particle effects; from the fourth second the night grade of "静夜思"
 /// comes up over five seconds.
 /// </summary>
 public static class EffectsDemo
@@ -51,8 +51,10 @@ public static class EffectsDemo
         Tag(canvas, camera, new Vector3(-1.7f, 0.05f, 0.4f), "鲨鱼淡出 · Shark fade");
         DemoStageRig.AnimatedLamp(new Vector3(0f, 0.25f, 0.4f));
         Tag(canvas, camera, new Vector3(0f, -0.05f, 0.4f), "动画灯光 · Animated light");
-        SceneParts.Primitive("Spinner", PrimitiveType.Cube, new Vector3(1.7f, 0.55f, 0.4f), new Color(0.95f, 0.55f, 0.25f), 0.55f).AddComponent<RotationController>();
-        Tag(canvas, camera, new Vector3(1.7f, 0.05f, 0.4f), "旋转 · Rotation");
+        var spinner = SceneParts.Primitive("Spinner", PrimitiveType.Cube, new Vector3(1.7f, 0.55f, 0.4f), new Color(0.95f, 0.55f, 0.25f), 0.55f);
+        spinner.AddComponent<RotationController>();
+        loop.spinner = spinner.GetComponent<MeshRenderer>();
+        Tag(canvas, camera, new Vector3(1.7f, 0.05f, 0.4f), "旋转与色环 · Rotation, hue");
 
         Particles();
         Tag(canvas, camera, new Vector3(0f, 0.05f, 2.2f), "粒子 · Particles");

@@ -7,7 +7,7 @@ namespace Tellumo.Desktop.Demos;
 
 /// <summary>
 /// Plays the effects demonstration's story events: a sweep every two seconds, the shark's bubbles and fade
-/// every six, a scrolling texture, a child dialling and deleting on the pad, and the poem that brings up the
+/// every six, a scrolling texture, the spinner's hue, a child dialling and deleting on the pad, and the poem that brings up the
 /// night grade from the fourth second.
 /// </summary>
 public sealed class EffectsDemoLoop : Behaviour
@@ -15,6 +15,7 @@ public sealed class EffectsDemoLoop : Behaviour
     public SetFlowTexMaterial? sweep;
     public Shark? shark;
     public MeshRenderer? scroll;
+    public MeshRenderer? spinner;
     public GameObject? night;
     public Phone? phone;
     public ColorGradingEffect? grade;
@@ -33,6 +34,7 @@ public sealed class EffectsDemoLoop : Behaviour
     protected override void Update()
     {
         scroll?.material.mainTextureOffset = new Vector2(Time.time * 0.25f % 1f, 0f);
+        spinner?.material.color = ColorTool.GetColor(Time.time * 0.1f % 1f);
         gradeTag?.text = string.Create(CultureInfo.InvariantCulture, $"夜色调色 · Night grade {grade?.Blend ?? 0f:0.00}");
     }
 
