@@ -29,13 +29,15 @@ public sealed class ParticleRenderer : IDisposable
         SetTextureFilter(softDot, TextureFilter.Bilinear);
     }
 
-    /// <summary>Draws inside the camera's 3D mode, after the scene's see-through surfaces.</summary>
-    public void Draw(Vector3 eye, Quaternion cameraRotation)
+    /// <summary>Draws the emitters on the layers <paramref name="camera"/> shows, inside its 3D mode, after the scene's see-through surfaces.</summary>
+    public void Draw(Engine.Camera camera)
     {
+        var eye = camera.transform.position;
+        var cameraRotation = camera.transform.rotation;
         emitters.Clear();
         foreach (var system in ParticleSystem.all)
         {
-            if (system.particleCount > 0)
+            if (system.particleCount > 0 && camera.Shows(system.gameObject.layer))
             {
                 emitters.Add((system, Vector3.DistanceSquared(system.transform.position, eye)));
             }

@@ -155,7 +155,7 @@ public sealed unsafe class SceneRenderer : IDisposable
             DrawRenderer(renderer);
         }
 
-        particles.Draw(eye, camera.transform.rotation);
+        particles.Draw(camera);
         EndMode3D();
     }
 
