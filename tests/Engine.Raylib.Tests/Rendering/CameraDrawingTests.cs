@@ -146,6 +146,21 @@ public sealed class CameraDrawingTests : IDisposable
         Assert.Equal((0, 0, 255), Pixel(picture, Size / 4, Size * 3 / 4));
     }
 
+    [SkippableFact]
+    public void ACameraLeavesOutTheParticlesOfLayersItDoesNotShow()
+    {
+        Skip.IfNot(windowed, "No display for a window.");
+        var camera = MainCamera(new Vector3(0f, 0f, 2f));
+        var emitter = new GameObject("Sparks").AddComponent<ParticleSystem>();
+        (emitter.startSpeed, emitter.startSize, emitter.startColor, emitter.blendMode) = (new ParticleRange(0f), new ParticleRange(3f), new EngineColor(1f, 0f, 0f), ParticleBlendMode.Additive);
+        emitter.Emit(1);
+
+        Assert.True(Pixel(Draw(), Size / 2, Size / 2).R > 200, "The particle shows on its own layer.");
+        emitter.gameObject.layer = PictureLayer;
+        camera.cullingMask = ~(1 << PictureLayer);
+        Assert.Equal((0, 0, 255), Pixel(Draw(), Size / 2, Size / 2));
+    }
+
     private static void AssertQuarters(Raylib_cs.Image picture, int centre, int offset)
     {
         AssertNear(TopLeft, Pixel(picture, centre - offset, centre - offset), "top left");
