@@ -25,6 +25,10 @@ internal sealed class Script
         states.Add((state + "Idle", Obj.Clip(idleLength, true, idleCurves, []), true));
     }
 
+    /// <summary>The last state of a model that never ends: loops its clip for as long as it is shown.</summary>
+    public void Loop(string state, double length, JsonObject[] curves) =>
+        states.Add((state, Obj.Clip(length, true, curves, []), false));
+
     /// <summary>The last state: plays its clip and calls End at its close.</summary>
     public void Finish(string state, double length, JsonObject[] curves, params JsonObject[] events) =>
         states.Add((state, Obj.Clip(length, false, curves, [.. events, Obj.Event(length, "End")]), false));

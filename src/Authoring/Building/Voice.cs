@@ -35,6 +35,31 @@ internal static class Voice
         }
     }
 
+    /// <summary>
+    /// Cuts the quiet espeak-ng leaves before and after a short recording (keeping a breath of it), so
+    /// a one-word clip starts at once and stays small.
+    /// </summary>
+    public static byte[] Trimmed(byte[] wav)
+    {
+        const int Header = 44;
+        const int Quiet = 200;
+        var rate = BitConverter.ToInt32(wav, 24);
+        var samples = (wav.Length - Header) / 2;
+        bool Loud(int i) => Math.Abs((int)BitConverter.ToInt16(wav, Header + (i * 2))) > Quiet;
+        var first = Enumerable.Range(0, samples).FirstOrDefault(Loud, 0);
+        var last = Enumerable.Range(0, samples).LastOrDefault(Loud, samples - 1);
+        var margin = rate / 20;
+        first = Math.Max(0, first - margin);
+        last = Math.Min(samples - 1, last + margin);
+        var dataBytes = (last - first + 1) * 2;
+        var trimmed = new byte[Header + dataBytes];
+        Array.Copy(wav, trimmed, Header);
+        Array.Copy(wav, Header + (first * 2), trimmed, Header, dataBytes);
+        BitConverter.GetBytes(Header - 8 + dataBytes).CopyTo(trimmed, 4);
+        BitConverter.GetBytes(dataBytes).CopyTo(trimmed, 40);
+        return trimmed;
+    }
+
     /// <summary>Seconds of a 16-bit mono WAV as espeak-ng writes it.</summary>
     public static double Seconds(byte[] wav) => (wav.Length - 44) / 2.0 / BitConverter.ToInt32(wav, 24);
 }

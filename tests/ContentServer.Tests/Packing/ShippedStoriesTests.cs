@@ -27,11 +27,11 @@ public sealed class ShippedStoriesTests : IDisposable
     }
 
     [Fact]
-    public void CatalogueDescriptionPublishesEveryShippedStory()
+    public void CatalogueDescriptionPublishesEveryShippedStoryAndWordModel()
     {
         using var catalogue = JsonDocument.Parse(File.ReadAllText(Path.Combine(StoriesFolder, "catalogue.json")));
         var names = catalogue.RootElement.GetProperty("packages").EnumerateArray().Select(p => p.GetProperty("name").GetString()).ToArray();
-        Assert.Equal(Names, names);
+        Assert.Equal(Names.Concat(WordModelsTests.Words), names);
     }
 
     [Theory]
