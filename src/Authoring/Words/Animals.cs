@@ -21,8 +21,8 @@ internal static class Animals
         Part("Head", "Sphere", "#C8553D", [0.28, 0.42, 0.04], [0.34, 0.32, 0.32]),
         .. Eyes(0.28, 0.45, 0.2, 0.07, 0.07),
         .. Cheeks(0.28, 0.37, 0.18, 0.11, 0.05),
-        Antenna("AntennaL", 0.22, -15),
-        Antenna("AntennaR", 0.34, 15),
+        Antenna("AntennaL", 0.22, 15),
+        Antenna("AntennaR", 0.34, -15),
         .. new[] { -0.08, 0.0, 0.08 }.SelectMany((x, i) => new[]
         {
             Part($"Leg{i}F", "Capsule", "#5A2A1E", [x + ((i - 1) * 0.06), 0.13, 0.1], [0.03, 0.13, 0.03], [-30, 0, (i - 1) * 30]),

@@ -95,7 +95,7 @@ internal static class Things
             Part("Porthole", "Cylinder", Glass, [0, 0.5, 0.15], [0.12, 0.02, 0.12], [90, 0, 0]),
             Part("FinL", "Cube", "#E85D5D", [-0.17, 0.16, 0], [0.12, 0.2, 0.03], [0, 0, -20]),
             Part("FinR", "Cube", "#E85D5D", [0.17, 0.16, 0], [0.12, 0.2, 0.03], [0, 0, 20]),
-            Part("FinF", "Cube", "#E85D5D", [0, 0.16, 0.16], [0.03, 0.2, 0.1], [20, 0, 0]),
+            Part("FinB", "Cube", "#E85D5D", [0, 0.16, -0.16], [0.03, 0.2, 0.1], [-20, 0, 0]),
             Part("Nozzle", "Cylinder", "#555555", [0, 0.1, 0], [0.2, 0.03, 0.2]),
             Node("Flame", [0, 0.04, 0], null, null, null,
             [
@@ -151,7 +151,7 @@ internal static class Things
             .. Enumerable.Range(0, 24).Select(i => Part($"Hoop{i}", "Capsule", "#E85D5D", [Math.Cos(i * Math.PI / 12) * 0.2, 0.8 + (Math.Sin(i * Math.PI / 12) * 0.2), 0], [0.04, 0.03, 0.04], [0, 0, (i * 15) + 0])),
             Part("Bag", "Sphere", "#FFFFFF", [0, 0.66, -0.12], [0.36, 0.5, 0.26], [-20, 0, 0], "Netting.png"),
         ]),
-        Node("Butterfly", [-0.3, 0.82, 0.1], [0, 20, 0], null, null,
+        Node("Butterfly", [-0.12, 0.98, 0.08], [0, 20, 0], null, null,
         [
             Part("Body", "Capsule", "#3A3A3A", [0, 0, 0], [0.03, 0.05, 0.03]),
             Node("WingL", [0, 0, 0], null, null, null, [Part("Wing", "Sphere", "#F28CA5", [-0.06, 0.02, 0], [0.1, 0.12, 0.02])]),
@@ -159,22 +159,32 @@ internal static class Things
         ]),
     ];
 
+    /// <summary>A patchwork quilt spread on a little bed, so it reads as the quilt a child sleeps under.</summary>
     public static JsonObject[] Quilt() =>
     [
-        Part("Spread", "Cube", "#FFFFFF", [0, 0.05, 0.02], [0.9, 0.08, 0.66], texture: "Patchwork.png"),
-        Part("Fold", "Cube", "#FFFFFF", [0, 0.13, -0.12], [0.9, 0.07, 0.42], [-4, 0, 0], "Patchwork.png"),
-        Part("Roll", "Capsule", "#FFFFFF", [0, 0.09, 0.34], [0.12, 0.45, 0.12], [0, 0, 90], "Patchwork.png"),
+        Part("Frame", "Cube", "#B07046", [0, 0.1, 0], [0.9, 0.08, 0.56]),
+        .. new (double X, double Z)[] { (-0.42, 0.24), (-0.42, -0.24), (0.42, 0.24), (0.42, -0.24) }
+            .Select((leg, i) => Part($"Foot{i}", "Cylinder", "#8C5A36", [leg.X, 0.04, leg.Z], [0.06, 0.04, 0.06])),
+        Part("Headboard", "Cube", "#B07046", [-0.46, 0.26, 0], [0.06, 0.36, 0.58]),
+        Part("HeadboardTop", "Capsule", "#B07046", [-0.46, 0.44, 0], [0.08, 0.3, 0.08], [90, 0, 0]),
+        Part("Mattress", "Cube", "#FFF6E0", [0, 0.17, 0], [0.86, 0.08, 0.54]),
+        Part("Pillow", "Sphere", "#FFFFFF", [-0.3, 0.24, 0], [0.2, 0.1, 0.42]),
+        Part("Cover", "Cube", "#FFFFFF", [0.08, 0.24, 0], [0.72, 0.08, 0.6], texture: "Patchwork.png"),
+        Part("Hem", "Capsule", "#FFF6E0", [-0.27, 0.265, 0], [0.07, 0.3, 0.07], [90, 0, 0]),
+        Part("DrapeF", "Cube", "#FFFFFF", [0.08, 0.15, 0.3], [0.72, 0.2, 0.02], texture: "Patchwork.png"),
+        Part("DrapeB", "Cube", "#FFFFFF", [0.08, 0.15, -0.3], [0.72, 0.2, 0.02], texture: "Patchwork.png"),
+        Part("DrapeEnd", "Cube", "#FFFFFF", [0.44, 0.15, 0], [0.02, 0.2, 0.6], texture: "Patchwork.png"),
     ];
 
     public static JsonObject[] Umbrella() =>
     [
-        Node("Tilt", [0, 0, 0], [0, 0, 10], null, null,
+        Node("Tilt", [0, 0, 0], [0, 0, 22], null, null,
         [
             Node("Umbrella", null, null, null, null,
             [
-                Part("Canopy", "Sphere", "#FFFFFF", [0, 0.74, 0], [0.92, 0.4, 0.92], texture: "Stripes.png"),
-                Part("Underside", "Sphere", "#C84F45", [0, 0.7, 0], [0.86, 0.3, 0.86]),
-                Part("Tip", "Sphere", Gold, [0, 0.95, 0], [0.06, 0.06, 0.06]),
+                Part("Canopy", "Sphere", "#FFFFFF", [0, 0.78, 0], [0.86, 0.34, 0.86], texture: "Stripes.png"),
+                Part("Underside", "Sphere", "#C84F45", [0, 0.75, 0], [0.8, 0.26, 0.8]),
+                Part("Tip", "Sphere", Gold, [0, 0.96, 0], [0.06, 0.06, 0.06]),
                 Part("Shaft", "Cylinder", "#555555", [0, 0.4, 0], [0.035, 0.34, 0.035]),
             ]),
             Part("Hook", "Capsule", "#B07046", [0.05, 0.06, 0], [0.05, 0.06, 0.05], [0, 0, 70]),

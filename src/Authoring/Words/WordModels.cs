@@ -10,7 +10,7 @@ internal static class WordModels
 
     public static IReadOnlyList<WordModel> All { get; } =
     [
-        new("ANT", "ant", "蚂蚁", "ma3 yi3", Animals.Ant(), l => [Rock("AntennaL", [0, 0, -15], [0, 0, 12], l, 2), Rock("AntennaR", [0, 0, 15], [0, 0, 12], l, 2), Bob("", Rest, l, 4, 0.02)]),
+        new("ANT", "ant", "蚂蚁", "ma3 yi3", Animals.Ant(), l => [Rock("AntennaL", [0, 0, 15], [0, 0, 12], l, 2), Rock("AntennaR", [0, 0, -15], [0, 0, 12], l, 2), Bob("", Rest, l, 4, 0.02)]),
         new("BEAR", "bear", "熊", "xiong2", Animals.Bear(), l => [Motion.Wave("Body/Bear/ArmR", 25, 150, l, 2), Bob("", Rest, l, 2, 0.02)]),
         new("CAR", "car", "汽车", "qi4 che1", Things.Car(), l => [Bob("", Rest, l, 6, 0.015), Rock("", Rest, [0, 0, 2], l, 2)]),
         new("DOG", "dog", "狗", "gou3", Animals.Dog(), l => [Rock("Tail", [0, 0, 40], [25, 0, 0], l, 4), Rock("Head", Rest, [0, 0, 8], l)]),
@@ -23,10 +23,10 @@ internal static class WordModels
         new("KEY", "key", "钥匙", "yao4 shi", Things.Key(), l => [Rock("Key", [0, 0, 15], [0, 35, 0], l), Bob("", Rest, l, 2, 0.03)]),
         new("LION", "lion", "狮子", "shi1 zi", Animals.Lion(), l => [Rock("Head", Rest, [0, 0, 8], l), Rock("Tail", [0, 0, 50], [20, 0, 10], l, 2)]),
         new("MONKEY", "monkey", "猴子", "hou2 zi", Animals.Monkey(), l => [Motion.Wave("Body/ArmR", 30, 150, l, 2), Rock("Head", Rest, [0, 0, 10], l)]),
-        new("NET", "net", "网", "wang3", Things.Net(), l => [Rock("Net", [0, 0, -20], [0, 0, 10], l), Rock("Butterfly/WingL", Rest, [0, 50, 0], l, 6), Rock("Butterfly/WingR", Rest, [0, -50, 0], l, 6), Bob("Butterfly", [-0.3, 0.82, 0.1], l, 2, 0.05)]),
+        new("NET", "net", "网", "wang3", Things.Net(), l => [Rock("Net", [0, 0, -20], [0, 0, 10], l), Rock("Butterfly/WingL", Rest, [0, 50, 0], l, 6), Rock("Butterfly/WingR", Rest, [0, -50, 0], l, 6), Bob("Butterfly", [-0.12, 0.98, 0.08], l, 2, 0.05)]),
         new("OWL", "owl", "猫头鹰", "mao1 tou2 ying1", Animals.Owl(), l => [Rock("Head", Rest, [0, 30, 0], l), Bob("", Rest, l, 2, 0.015)]),
         new("PIG", "pig", "猪", "zhu1", Animals.Pig(), l => [Bob("", Rest, l, 2, 0.025), Rock("Head", Rest, [0, 0, 8], l, 2)]),
-        new("QUILT", "quilt", "被子", "bei4 zi", Things.Quilt(), l => [Motion.Breathe("Body", l, 0.03)]),
+        new("QUILT", "quilt", "被子", "bei4 zi", Things.Quilt(), l => [Pulse("Cover", [0.72, 0.08, 0.6], 0.04, l)]),
         new("ROCKET", "rocket", "火箭", "huo3 jian4", Things.Rocket(), l => [Bob("Ship", [0, 0.1, 0], l, 2, 0.05), Pulse("Ship/Flame", [1, 1, 1], 0.3, l, 4)]),
         new("SHEEP", "sheep", "绵羊", "mian2 yang2", Animals.Sheep(), l => [Rock("Head", Rest, [10, 0, 0], l, 2), Bob("", Rest, l, 2, 0.02)]),
         new("TRAIN", "train", "火车", "huo3 che1", Things.Train(), l => [Bob("", Rest, l, 6, 0.012), Pulse("Smoke", [1, 1, 1], 0.25, l, 2)]),

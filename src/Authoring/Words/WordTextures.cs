@@ -43,10 +43,12 @@ internal static class WordTextures
     {
         var p = new Picture(64, 64);
         p.Fill((246, 200, 92));
-        var random = new Random(4);
-        for (var i = 0; i < 14; i++)
+        for (var row = 0; row < 4; row++)
         {
-            p.Ellipse(random.Next(64), random.Next(64), 4 + (random.NextDouble() * 3), 3 + (random.NextDouble() * 3), (190, 116, 52));
+            for (var col = 0; col < 4; col++)
+            {
+                p.Ellipse((col * 16) + (row % 2 * 8) + 4, (row * 16) + 8, 5.5, 5, (196, 120, 52));
+            }
         }
 
         return p.ToPng();

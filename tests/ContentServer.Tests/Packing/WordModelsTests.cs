@@ -72,6 +72,10 @@ public sealed class WordModelsTests : IDisposable
         var english = Voice(model, "Say_en");
         var chinese = Voice(model, "Say_cn");
 
+        host.Step(2);
+        Assert.True(body.localScale.X < 0.5f, "the model pops up from nothing");
+        Assert.False(english.isPlaying);
+
         host.AdvanceBy(0.5f);
         Assert.True(english.isPlaying);
         Assert.False(chinese.isPlaying);
