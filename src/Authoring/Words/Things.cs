@@ -151,7 +151,7 @@ internal static class Things
             .. Enumerable.Range(0, 24).Select(i => Part($"Hoop{i}", "Capsule", "#E85D5D", [Math.Cos(i * Math.PI / 12) * 0.2, 0.8 + (Math.Sin(i * Math.PI / 12) * 0.2), 0], [0.04, 0.03, 0.04], [0, 0, (i * 15) + 0])),
             Part("Bag", "Sphere", "#FFFFFF", [0, 0.66, -0.12], [0.36, 0.5, 0.26], [-20, 0, 0], "Netting.png"),
         ]),
-        Node("Butterfly", [-0.12, 0.98, 0.08], [0, 20, 0], null, null,
+        Node("Butterfly", [0.14, 1.06, 0.1], [0, 20, 0], null, null,
         [
             Part("Body", "Capsule", "#3A3A3A", [0, 0, 0], [0.03, 0.05, 0.03]),
             Node("WingL", [0, 0, 0], null, null, null, [Part("Wing", "Sphere", "#F28CA5", [-0.06, 0.02, 0], [0.1, 0.12, 0.02])]),

@@ -23,7 +23,7 @@ internal static class WordModels
         new("KEY", "key", "钥匙", "yao4 shi", Things.Key(), l => [Rock("Key", [0, 0, 15], [0, 35, 0], l), Bob("", Rest, l, 2, 0.03)]),
         new("LION", "lion", "狮子", "shi1 zi", Animals.Lion(), l => [Rock("Head", Rest, [0, 0, 8], l), Rock("Tail", [0, 0, 50], [20, 0, 10], l, 2)]),
         new("MONKEY", "monkey", "猴子", "hou2 zi", Animals.Monkey(), l => [Motion.Wave("Body/ArmR", 30, 150, l, 2), Rock("Head", Rest, [0, 0, 10], l)]),
-        new("NET", "net", "网", "wang3", Things.Net(), l => [Rock("Net", [0, 0, -20], [0, 0, 10], l), Rock("Butterfly/WingL", Rest, [0, 50, 0], l, 6), Rock("Butterfly/WingR", Rest, [0, -50, 0], l, 6), Bob("Butterfly", [-0.12, 0.98, 0.08], l, 2, 0.05)]),
+        new("NET", "net", "网", "wang3", Things.Net(), l => [Rock("Net", [0, 0, -20], [0, 0, 10], l), Rock("Butterfly/WingL", Rest, [0, 50, 0], l, 6), Rock("Butterfly/WingR", Rest, [0, -50, 0], l, 6), Bob("Butterfly", [0.14, 1.06, 0.1], l, 2, 0.05)]),
         new("OWL", "owl", "猫头鹰", "mao1 tou2 ying1", Animals.Owl(), l => [Rock("Head", Rest, [0, 30, 0], l), Bob("", Rest, l, 2, 0.015)]),
         new("PIG", "pig", "猪", "zhu1", Animals.Pig(), l => [Bob("", Rest, l, 2, 0.025), Rock("Head", Rest, [0, 0, 8], l, 2)]),
         new("QUILT", "quilt", "被子", "bei4 zi", Things.Quilt(), l => [Pulse("Cover", [0.72, 0.08, 0.6], 0.04, l)]),
