@@ -7,7 +7,8 @@ namespace Tellumo.Authoring.Words;
 /// <summary>
 /// Builds a word model's package: the model pops up and says its word in English, then in Chinese,
 /// and then loops its idle move. Each voice plays from its own source when that source is switched
-/// on, so the appearing clip alone orders the two voices and no dialogue runner is needed.
+/// on, so the appearing clip alone orders the two voices. The dialogue runner has no lines: it carries
+/// where the stage puts the model, on the surface under the screen centre or in front of the camera.
 /// </summary>
 internal static class WordModelBuilder
 {
@@ -15,6 +16,9 @@ internal static class WordModelBuilder
 
     /// <summary>The model's size on the table: a word model stands alone, so it is about half a story's world across.</summary>
     private const double Size = 0.5;
+
+    /// <summary>With no surface found: this far in front of the camera and this far below its height, so the model stands in the middle of the view.</summary>
+    private static readonly double[] InFrontOfCamera = [0, -0.3, 1.2];
 
     private const double Pause = 0.3;
     private const double PopSeconds = 0.45;
@@ -46,6 +50,12 @@ internal static class WordModelBuilder
         var model = Node("Model", [0, 0, 0], World.FacingCamera, [Size, Size, Size],
         [
             Component("Animator", new JsonObject { ["runtimeAnimatorController"] = Asset("Word.controller.json") }),
+            Component("DialogueBase", new JsonObject
+            {
+                ["title"] = word.Word,
+                ["bAnchorPlane"] = true,
+                ["offsetPosition"] = Numbers(InFrontOfCamera),
+            }),
         ],
         [
             Node("Body", null, null, [0, 0, 0], null, word.Parts),

@@ -31,7 +31,7 @@ public sealed class ShippedStoriesTests : IDisposable
     {
         using var catalogue = JsonDocument.Parse(File.ReadAllText(Path.Combine(StoriesFolder, "catalogue.json")));
         var names = catalogue.RootElement.GetProperty("packages").EnumerateArray().Select(p => p.GetProperty("name").GetString()).ToArray();
-        Assert.Equal(Names.Concat(WordModelsTests.Words), names);
+        Assert.Equal(Names.Concat(Vocabulary.list), names);
     }
 
     [Theory]

@@ -8,25 +8,17 @@ using Velmora;
 
 namespace Tellumo.ContentServer.Tests.Packing;
 
-/// <summary>The word models the built-in content server publishes, one per picture-card word, from their committed sources.</summary>
+/// <summary>The word models the built-in content server publishes, one per vocabulary word and named as it, from their committed sources.</summary>
 public sealed class WordModelsTests : IDisposable
 {
     private const long MaxPackageBytes = 200 * 1024;
-
-    /// <summary>The picture-card words in card order; each names its package and its template.</summary>
-    public static readonly string[] Words =
-    [
-        "ANT", "BEAR", "CAR", "DOG", "ELEPHANT", "FROG", "GIRAFFE", "HAT", "ICE", "JET", "KEY",
-        "LION", "MONKEY", "NET", "OWL", "PIG", "QUILT", "ROCKET", "SHEEP", "TRAIN", "UMBRELLA", "VAN",
-        "WHALE", "BOX", "YELLOW", "ZIPPER", "HORSE", "SHARK", "DOLPHIN", "FISH", "OCTOPUS", "SEALION", "STARFISH",
-    ];
 
     private readonly HeadlessHost host = new();
     private readonly string output = Directory.CreateTempSubdirectory("tellumo-words-").FullName;
 
     public WordModelsTests() => StoryComponents.RegisterAll();
 
-    public static TheoryData<string> All => [.. Words];
+    public static TheoryData<string> All => [.. Vocabulary.list];
 
     public void Dispose()
     {
