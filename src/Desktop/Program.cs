@@ -61,6 +61,7 @@ var hostOptions = new HostOptions
     screenshotAfter = options.screenshotAfter,
     quitAfter = options.quitAfter,
     msaa = options.msaa,
+    speed = options.speed,
 };
 
 using var host = new RaylibHost(hostOptions);
@@ -91,8 +92,22 @@ else
     }
 }
 
+// The exit code of --quit-at-end when the window closed (or --quit-after came) before the story ended.
+const int QuitBeforeTheEnd = 3;
+string? ended = null;
+if (options.quitAtEnd)
+{
+    Velmora.MainPanel.storyEnded += story =>
+    {
+        ended = story;
+        Console.WriteLine($"story end: {story}");
+        Application.Quit();
+    };
+}
+
 host.Run();
-return Preferences.Save() ? 0 : 1;
+var saved = Preferences.Save();
+return options.quitAtEnd && ended is null ? QuitBeforeTheEnd : saved ? 0 : 1;
 
 static async Task<EmbeddedContent?> StartEmbeddedContentAsync()
 {

@@ -20,4 +20,7 @@ public sealed record HostOptions
 
     /// <summary>4× multisampled edges: smooth on a graphics card, but it costs software rendering a third of its frame rate.</summary>
     public bool msaa { get; init; }
+
+    /// <summary>How many times faster than real time the engine clock runs; sounds play faster to keep pace.</summary>
+    public double speed { get; init; } = 1.0;
 }

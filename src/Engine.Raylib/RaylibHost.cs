@@ -55,7 +55,7 @@ public sealed class RaylibHost : EngineHost
         grading = new ColorGrading();
         text = new TextRenderer(Path.Combine(Resources.root, "Fonts"));
         ui = new UIRenderer(textures, text);
-        audio = new AudioOutput();
+        audio = new AudioOutput(options.speed);
         InstallDrawing(text.metrics, Render);
     }
 
@@ -79,7 +79,7 @@ public sealed class RaylibHost : EngineHost
         while (!WindowShouldClose() && !Application.isQuitRequested)
         {
             var now = clock.Elapsed;
-            var delta = now - last < MaxFrame ? now - last : MaxFrame;
+            var delta = EngineFrame(now - last, options.speed);
             last = now;
 
             TrackWindow();
@@ -87,7 +87,7 @@ public sealed class RaylibHost : EngineHost
             screenshotRequested = IsKeyPressed(KeyboardKey.F12);
             text.NextFrame();
             BeginDrawing();
-            EngineLoop.RunFrame(delta.Ticks);
+            EngineLoop.RunFrame(delta);
             TakeScreenshots(clock.Elapsed.TotalSeconds);
             EndDrawing();
             frameEnded?.Invoke(clock.Elapsed - now);
@@ -100,6 +100,9 @@ public sealed class RaylibHost : EngineHost
 
         EngineLoop.Shutdown();
     }
+
+    /// <summary>The engine ticks a frame of <paramref name="real"/> wall-clock time stands for: a stall counts as <see cref="MaxFrame"/>, then the clock runs <paramref name="speed"/> times faster.</summary>
+    public static long EngineFrame(TimeSpan real, double speed) => (long)Math.Round((real < MaxFrame ? real : MaxFrame).Ticks * speed);
 
     public override void Dispose()
     {

@@ -54,7 +54,11 @@ public sealed class DialogueSystem : Behaviour
             dialogueBkgImage?.TweenColor(new Color(0f, 0f, 0f, 0.12f), 1f);
             vertexColorCycler?.SetText(val);
             Log.Info($"ShowTalking:{val}");
-            if (Global.bASRValid)
+            if (ListenMode.on && GetComponent<ListenReader>() is { } narrator)
+            {
+                narrator.Read(clip);
+            }
+            else if (Global.bASRValid)
             {
                 StartRecording();
             }
@@ -144,7 +148,8 @@ public sealed class DialogueSystem : Behaviour
 
     public void AudioVolumeProcess(float vol)
     {
-        if (vol > 0f)
+        // In listen mode the narrator's reading colours the line, not the room's noise.
+        if (vol > 0f && !ListenMode.on)
         {
             vertexColorCycler?.UpdateAnimate();
         }

@@ -66,6 +66,7 @@ public static class DialoguePanelPart
         presenter.skipSprite = DialogueIcons.Skip();
         presenter.dialogueBkgImage = bandImage;
         presenterObject.AddComponent<AudioVisualization>();
+        presenterObject.AddComponent<ListenReader>();
         skip.onClick.AddListener(presenter.SkipRecording);
 
         panel.AddComponent<DialoguePanel>().labelTransform = labelRect;

@@ -58,6 +58,9 @@ public static class StoryScene
         main.closeButton = CloseButton(canvas, main);
         main.loadPanel = LoadingOverlay(canvas);
         main.guidePanel = GestureGuide(canvas);
+        var director = stage.AddComponent<ListenDirector>();
+        director.stage = main;
+        director.hand = ListenHandPart.Build();
 
         var manager = new GameObject("PlatformManager").AddComponent<PlatformManager>();
         manager.huaweiAR = vendorRig;

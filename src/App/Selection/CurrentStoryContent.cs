@@ -30,6 +30,9 @@ public sealed class CurrentStoryContent : Behaviour
     public Image? imageButtomColor;
     public Slider? sliderProgress;
     public Button? buttonPlayOrDownload;
+
+    /// <summary>Starts the story in listen mode, downloading it first when needed.</summary>
+    public Button? buttonListen;
     public Button? buttonEnterDetail;
     public Button? buttonExitDetail;
     public Button? buttonMute;
@@ -63,6 +66,11 @@ public sealed class CurrentStoryContent : Behaviour
     public GameObject? cornerMask;
     public float currentProgress;
     public float targetProgress;
+
+    /// <summary>The story starts by itself once its download has ended well.</summary>
+    public bool startWhenDownloaded;
+
+    public static string ListenLabel => Bilingual.Pick("听故事", "Listen");
 
     public static string ComingSoonLabel => Bilingual.Pick("敬请期待", "Coming soon");
 
@@ -128,10 +136,19 @@ public sealed class CurrentStoryContent : Behaviour
         if (progress >= 1f && currentSelectedSid is not null)
         {
             currentSelectedSid.downloaded = true;
+            if (startWhenDownloaded)
+            {
+                startWhenDownloaded = false;
+                OnPlayOrDownload();
+                return;
+            }
         }
+
+        startWhenDownloaded = false;
 
         sliderProgress?.gameObject.SetActive(false);
         buttonPlayOrDownload?.gameObject.SetActive(true);
+        buttonListen?.gameObject.SetActive(true);
         buttonExitDetail?.gameObject.SetActive(true);
         buttonEnterDetail?.gameObject.SetActive(false);
         ShowButtonState();
@@ -177,6 +194,7 @@ public sealed class CurrentStoryContent : Behaviour
         ShowNotice("");
         ShowSlider(0f);
         buttonPlayOrDownload?.gameObject.SetActive(false);
+        buttonListen?.gameObject.SetActive(false);
         buttonEnterDetail?.gameObject.SetActive(false);
         buttonExitDetail?.gameObject.SetActive(false);
         if (sid.downloaded)
@@ -200,6 +218,14 @@ public sealed class CurrentStoryContent : Behaviour
         contentsManager!.DownloadContent(sid, ContentDownloadProgress);
     }
 
+    /// <summary>Starts the current story, in listen mode or not, as soon as it is on the device.</summary>
+    public void StartStory(bool listen)
+    {
+        ListenMode.Choose(listen);
+        startWhenDownloaded = currentSelectedSid is { downloaded: false };
+        OnPlayOrDownload();
+    }
+
     public void OnToggleMute()
     {
         videoMute = !videoMute;
@@ -220,7 +246,12 @@ public sealed class CurrentStoryContent : Behaviour
 
         buttonEnterDetail?.onClick.AddListener(() => showDetail(true));
         buttonExitDetail?.onClick.AddListener(() => showDetail(false));
-        buttonPlayOrDownload?.onClick.AddListener(OnPlayOrDownload);
+        buttonPlayOrDownload?.onClick.AddListener(() =>
+        {
+            ListenMode.Choose(false);
+            OnPlayOrDownload();
+        });
+        buttonListen?.onClick.AddListener(() => StartStory(listen: true));
         buttonMute?.onClick.AddListener(OnToggleMute);
         buttonMask?.onClick.AddListener(() =>
         {
@@ -363,6 +394,8 @@ public sealed class CurrentStoryContent : Behaviour
         {
             buttonPlayOrDownload.interactable = !soon;
         }
+
+        buttonListen?.gameObject.SetActive(!soon);
 
         ShowNotice(soon ? ComingSoonNotice : "");
     }

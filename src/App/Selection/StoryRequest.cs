@@ -2,21 +2,36 @@ using Tellumo.Engine;
 
 namespace Velmora;
 
-/// <summary>A story asked for from inside the application (a house ad's button): the next selection screen opens it in detail.</summary>
+/// <summary>
+/// A story asked for from inside the application (a house ad's button) or from the command line: the
+/// next selection screen opens it in detail, and starts it when asked to, as its play button would.
+/// </summary>
 public static class StoryRequest
 {
     private static string? pending;
+    private static bool start;
 
-    static StoryRequest() => EngineLoop.ResetHooks += () => pending = null;
+    static StoryRequest() => EngineLoop.ResetHooks += () => (pending, start) = (null, false);
 
     /// <summary>Asks for the story whose package file name is <paramref name="filename"/>.</summary>
-    public static void Open(string filename) => pending = filename;
+    public static void Open(string filename) => (pending, start) = (filename, false);
 
-    /// <summary>The story asked for, if any, found in <paramref name="stories"/> regardless of letter case; the request is used up.</summary>
-    public static int Take(StoryData stories)
+    /// <summary>Asks for the story and for it to start, downloading it first when needed.</summary>
+    public static void Play(string filename) => (pending, start) = (filename, true);
+
+    /// <summary>
+    /// The story asked for, if any, found in <paramref name="stories"/> regardless of letter case, and
+    /// whether it is to start; the request is used up.
+    /// </summary>
+    public static int Take(StoryData stories, out bool play)
     {
         var name = pending;
-        pending = null;
-        return name is null ? -1 : stories.story.FindIndex(s => string.Equals(s.filename, name, StringComparison.OrdinalIgnoreCase));
+        play = start;
+        (pending, start) = (null, false);
+        return name is null ? -1 : Find(stories, name);
     }
+
+    /// <summary>The index of the story whose package file name is <paramref name="filename"/> regardless of letter case, or -1.</summary>
+    public static int Find(StoryData stories, string filename) =>
+        stories.story.FindIndex(s => string.Equals(s.filename, filename, StringComparison.OrdinalIgnoreCase));
 }

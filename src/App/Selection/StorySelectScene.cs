@@ -81,7 +81,7 @@ public abstract class StorySelectScene : Behaviour
             };
         }
 
-        var requested = StoryRequest.Take(stories);
+        var requested = StoryRequest.Take(stories, out var play);
         if (stories.story.Count > 0)
         {
             content?.InitWithStoryDataItem(stories.story[Math.Max(requested, 0)]);
@@ -90,6 +90,10 @@ public abstract class StorySelectScene : Behaviour
         if (requested >= 0)
         {
             content?.showDetail(true);
+            if (play)
+            {
+                content?.StartStory(ListenMode.always);
+            }
         }
 
         maskPanel?.SetActive(false);

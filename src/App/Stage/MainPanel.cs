@@ -22,7 +22,10 @@ public sealed partial class MainPanel : Behaviour
 
     public static MainPanel? mainPanel;
 
-    static MainPanel() => EngineLoop.ResetHooks += static () => mainPanel = null;
+    static MainPanel() => EngineLoop.ResetHooks += static () => (mainPanel, storyEnded) = (null, null);
+
+    /// <summary>Raised when the story on the stage comes to its end, with the story's package name.</summary>
+    public static event Action<string>? storyEnded;
 
     public static string UnplayableNotice => Bilingual.Pick("这个故事打不开了，请重新下载。", "This story could not be opened. Please download it again.");
 
@@ -84,6 +87,7 @@ public sealed partial class MainPanel : Behaviour
 
     public void Word_CompletedEvent()
     {
+        storyEnded?.Invoke(storyFilename);
         scanPanel?.TogglePlaneDetection(false);
         if (wordObj is not null)
         {

@@ -195,16 +195,42 @@ public sealed class ScanPanel : Behaviour
             return;
         }
 
+        PlaceAt(touch.position);
+    }
+
+    /// <summary>What a tap that ends at <paramref name="screenPoint"/> (pixels) does: places the story where it hits a surface. False when it hits none.</summary>
+    public bool PlaceAt(Vector2 screenPoint)
+    {
         var size = 1f;
-        var position = GetHitPose(new Vector2(touch.position.X / Screen.width, touch.position.Y / Screen.height), out _, out _, ref size);
+        var position = GetHitPose(new Vector2(screenPoint.X / Screen.width, screenPoint.Y / Screen.height), out _, out _, ref size);
         if (position.Length() < NoHitRadius)
         {
-            return;
+            return false;
         }
 
         tap?.SetActive(false);
         TogglePlaneDetection(false);
         positionAction?.Invoke(position, size);
+        return true;
+    }
+
+    /// <summary>
+    /// The centre of the first shown surface large enough to place a story on, as a world point, while
+    /// a tap could place one; null otherwise.
+    /// </summary>
+    public Vector3? FirstUsableSurface()
+    {
+        if (!IsPlaneShow() || !bValidPlane)
+        {
+            return null;
+        }
+
+        if (Global.bHuaweiAR)
+        {
+            return m_worldARController?.planes.FirstOrDefault(p => p.extentX > MinPlaneExtent && p.extentZ > MinPlaneExtent)?.centerPose;
+        }
+
+        return mPlanes.FirstOrDefault(p => IsAlive(p) && IsUsable(p))?.center;
     }
 
     protected override void OnDestroy()

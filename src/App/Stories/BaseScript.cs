@@ -7,9 +7,10 @@ namespace Velmora;
 /// The generic step component of a story model. Clip events arm a step — touch one named object
 /// (<see cref="Touch"/>) or every letter of a word (<see cref="TouchLetters"/>) — and the step raises
 /// the animator bool "Next" when the child has done it. It also serves a letter-writing view and a video.
+/// In listen mode it taps the target, or each letter still unmarked, by itself.
 /// </summary>
 [SetsAnimatorParameter("Next")]
-public sealed class BaseScript : Behaviour
+public sealed class BaseScript : Behaviour, IAutoStep
 {
     public GameObject? canvasTouchGesture;
     public VideoPlayer? videoPlayer;
@@ -36,6 +37,25 @@ public sealed class BaseScript : Behaviour
 
     [NonSerialized]
     public Action? onShowLetterStroke;
+
+    public AutoGesture? armed => bTouchEnable && Target() is { } target ? AutoGesture.TapOn(target) : null;
+
+    public void Perform()
+    {
+        if (Target() is not { } target)
+        {
+            return;
+        }
+
+        if (bCheckLetters)
+        {
+            Letter(target);
+        }
+        else
+        {
+            Hit(target);
+        }
+    }
 
     public void Touch(string name)
     {
@@ -114,20 +134,57 @@ public sealed class BaseScript : Behaviour
         Log.Info("Hit: " + hit.ColliderName());
         if (bCheckLetters)
         {
-            SetCheck(hit.BodyName());
-            hit.PlaySound();
-            return;
+            Letter(hit.transform);
         }
-
-        if (hit.ColliderName() != touchName)
+        else if (hit.ColliderName() == touchName)
         {
-            return;
+            Hit(hit.transform);
         }
+    }
 
+    private void Letter(Transform body)
+    {
+        SetCheck(body.name);
+        body.GetComponentInChildren<AudioSource>()?.Play();
+    }
+
+    private void Hit(Transform body)
+    {
         GestureOverlay.Hide(canvasTouchGesture);
-        hit.PlaySound();
+        body.GetComponentInChildren<AudioSource>()?.Play();
         SetNext(true);
         bTouchEnable = false;
+    }
+
+    /// <summary>What the child should touch now: the target, or the first letter of the word not yet marked; null when there is none on the model.</summary>
+    private Transform? Target()
+    {
+        if (!bCheckLetters)
+        {
+            return Named(transform, touchName);
+        }
+
+        var next = Array.IndexOf(checkLetters, false, 0, Math.Min(checkLetters.Length, touchName.Length));
+        return next < 0 ? null : Named(transform, touchName[next].ToString());
+    }
+
+    private static Transform? Named(Transform parent, string name)
+    {
+        for (var i = 0; i < parent.childCount; i++)
+        {
+            var child = parent.GetChild(i);
+            if (child.name == name && child.gameObject.activeInHierarchy)
+            {
+                return child;
+            }
+
+            if (Named(child, name) is { } found)
+            {
+                return found;
+            }
+        }
+
+        return null;
     }
 
     private void ResetCheck() => LetterMarks.Clear(checkLetters);

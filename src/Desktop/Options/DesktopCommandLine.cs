@@ -89,6 +89,29 @@ public static class DesktopCommandLine
         Description = "open this scene instead of \"Start\" (Start, SelectStoryPad, SelectStoryPhone, Story, Quit)",
     };
 
+    private static readonly Option<string> story = new("--story")
+    {
+        HelpName = "NAME",
+        Description = "open the stage for this story (its package name, e.g. Cabin) as if chosen on the carousel, downloading it first when needed",
+    };
+
+    private static readonly Option<bool> listen = new("--listen")
+    {
+        Description = "listen mode: every story started plays itself (the narrator reads the child's lines, the hand does each step)",
+    };
+
+    private static readonly Option<double> speed = new("--speed")
+    {
+        HelpName = "X",
+        Description = "run the engine clock X times faster (default 1; sounds are played faster to keep pace)",
+        CustomParser = ParseSpeed,
+    };
+
+    private static readonly Option<bool> quitAtEnd = new("--quit-at-end")
+    {
+        Description = "print \"story end: NAME\" and exit 0 when a story ends; exit 3 if --quit-after comes first",
+    };
+
     /// <summary>The simulated phone's options, read by the device profile under their names without the dashes.</summary>
     private static readonly Option<string>[] device =
     [
@@ -156,10 +179,14 @@ public static class DesktopCommandLine
             host = result.GetValue(host),
             frameTimes = result.GetValue(frameTimes),
             msaa = result.GetValue(msaa),
+            speed = result.GetResult(speed) is null ? defaults.speed : result.GetValue(speed),
+            quitAtEnd = result.GetValue(quitAtEnd),
         };
 
         shell.prefs.AddRange(result.GetValue(prefs) ?? []);
         shell.scene = result.GetValue(scene);
+        shell.story = result.GetValue(story);
+        shell.listen = result.GetValue(listen);
         foreach (var option in device)
         {
             if (result.GetValue(option) is { } value)
@@ -194,6 +221,7 @@ public static class DesktopCommandLine
         var root = new RootCommand("Tellumo: picture stories to read, hear and say, in Chinese and English.")
         {
             window, dataDir, screenshot, screenshotAfter, quitAfter, demo, host, frameTimes, msaa, prefs, inputScript, scene,
+            story, listen, speed, quitAtEnd,
         };
         foreach (var option in device.Concat(speech))
         {
@@ -240,6 +268,17 @@ public static class DesktopCommandLine
         }
 
         return seconds;
+    }
+
+    private static double ParseSpeed(ArgumentResult result)
+    {
+        var value = result.Tokens[0].Value;
+        if (!double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var factor) || factor is < 0.1 or > 32 || double.IsNaN(factor))
+        {
+            result.AddError($"--speed takes a factor from 0.1 to 32, not '{value}'.");
+        }
+
+        return factor;
     }
 
     private static string? ParseDemo(ArgumentResult result)

@@ -26,4 +26,10 @@ public sealed record DesktopOptions
     public bool help { get; init; }
 
     public bool msaa { get; init; }
+
+    /// <summary>How many times faster than real time the engine clock runs.</summary>
+    public double speed { get; init; } = 1.0;
+
+    /// <summary>Quit when a story ends, saying which on standard output.</summary>
+    public bool quitAtEnd { get; init; }
 }

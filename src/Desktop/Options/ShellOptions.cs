@@ -14,6 +14,11 @@ public sealed class ShellOptions
 
     public string? scene { get; set; }
 
+    /// <summary>The package name of the story to start once the selection screen has its catalogue.</summary>
+    public string? story { get; set; }
+
+    public bool listen { get; set; }
+
     /// <summary>The device options by name without the leading dashes, for the device profile.</summary>
     public Dictionary<string, string> device { get; } = new(StringComparer.Ordinal);
 }

@@ -17,8 +17,8 @@ namespace Tellumo.Desktop.Shell;
 public static class ShellStartup
 {
     /// <summary>
-    /// Installs the desktop stand-ins, applies the settings file and the --pref values, opens the first
-    /// scene and starts the input script. Returns the problems that must stop the start (nothing has
+    /// Installs the desktop stand-ins, applies the settings file and the --pref values, asks for the
+    /// --story to start on the first selection screen, opens the first scene and starts the input script. Returns the problems that must stop the start (nothing has
     /// been opened then).
     /// </summary>
     public static List<string> Start(ShellOptions options, Action<string>? screenshot)
@@ -31,6 +31,15 @@ public static class ShellStartup
         if (!SceneManager.IsRegistered(first))
         {
             errors.Add($"--scene: there is no scene \"{first}\" (Start, SelectStoryPad, SelectStoryPhone, Story, Quit).");
+        }
+
+        if (options.story is { } story)
+        {
+            ResManager.Init();
+            if (StoryRequest.Find(ResManager.storyData, story) < 0)
+            {
+                errors.Add($"--story: there is no story \"{story}\" ({string.Join(", ", ResManager.storyData.story.Select(s => s.filename))}).");
+            }
         }
 
         if (errors.Count > 0)
@@ -79,6 +88,12 @@ public static class ShellStartup
         {
             // The splash is where the stored language and spell-check choice are read.
             Global.LoadConfig();
+        }
+
+        ListenMode.always = options.listen;
+        if (options.story is { } chosen)
+        {
+            StoryRequest.Play(chosen);
         }
 
         SceneManager.LoadSceneNow(first);

@@ -16,8 +16,12 @@ public sealed class AudioOutput : IDisposable
     private readonly HashSet<object> heard = new(ReferenceEqualityComparer.Instance);
     private readonly List<object> finished = [];
 
-    public AudioOutput()
+    private readonly float pitch;
+
+    /// <summary><paramref name="speed"/> is how much faster than real time the engine runs: sounds play that much faster (and higher) to stay with it.</summary>
+    public AudioOutput(double speed)
     {
+        pitch = (float)speed;
         // Opening a device that is not there only fills the console with the sound library's errors.
         if (!DeviceMayExist())
         {
@@ -146,6 +150,7 @@ public sealed class AudioOutput : IDisposable
         voices[key] = current with { time = time };
         var voice = current.sound;
         SetSoundVolume(voice, level);
+        SetSoundPitch(voice, pitch);
         if (paused)
         {
             PauseSound(voice);

@@ -22,6 +22,6 @@ public sealed class StoryRequestTests : IDisposable
 
         Assert.Equal(shown, panel.currentSelectedSid!.filename);
         Assert.Equal(detail, panel.detailMode);
-        Assert.Equal(-1, StoryRequest.Take(ResManager.storyData));
+        Assert.Equal(-1, StoryRequest.Take(ResManager.storyData, out _));
     }
 }

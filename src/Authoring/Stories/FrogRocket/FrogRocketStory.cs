@@ -93,17 +93,17 @@ internal sealed class FrogRocketStory : StoryAuthor
     private static JsonObject Menu() => Node("Menu", null, World.FacingCamera, null, null,
     [
         Sign("MovieSign", "MovieSign.png", [-0.22, 0.27, 0], 0.36, "OnMoive"),
-        Sign("ModelSign", "ModelSign.png", [0.22, 0.27, 0], 0.36, "OnModel"),
+        Sign("ModelSign", "ModelSign.png", [0.22, 0.27, 0], 0.36, "OnModel", listenChoice: true),
         Sign("CloseSign", "CloseSign.png", [0.48, 0.52, 0], 0.12, "OnClose"),
         Characters.Frog("Mascot", [0, 0, 0.3], [0, 0, 0]),
     ]);
 
-    private static JsonObject Sign(string name, string texture, double[] position, double size, string method) =>
+    private static JsonObject Sign(string name, string texture, double[] position, double size, string method, bool listenChoice = false) =>
         Node(name, position, null, [size, size, 0.04],
         [
             .. Shape("Cube", "#FFFFFF", texture),
             Component("BoxCollider"),
-            Component("TouchControl", new JsonObject { ["target"] = Ref(""), ["message"] = method }),
+            Component("TouchControl", new JsonObject { ["target"] = Ref(""), ["message"] = method, ["listenChoice"] = listenChoice }),
         ]);
 
     /// <summary>The movie over the whole screen, sized to fit, with a button below it that leaves the movie.</summary>

@@ -1,0 +1,189 @@
+using System.Collections;
+using System.Numerics;
+using Tellumo.Engine;
+
+namespace Velmora;
+
+/// <summary>
+/// Listen mode on the stage: the pointing hand taps the first surface a story may stand on, then,
+/// whenever a step of the story waits, moves to what the child would touch, does the gesture and has
+/// the step done (<see cref="IAutoStep"/>). A child who touches first is never overruled: the hand
+/// gives way to a step that no longer waits.
+/// </summary>
+public sealed class ListenDirector : Behaviour
+{
+    /// <summary>The hand waits this long once a step is asked for, so the child hears what is wanted first.</summary>
+    public const float ThinkSeconds = 1.2f;
+    public const float MoveSeconds = 0.9f;
+    public const float PressSeconds = 0.35f;
+    public const float DragSeconds = 1.2f;
+    public const float SwipeSeconds = 0.35f;
+    public const float LingerSeconds = 0.4f;
+
+    /// <summary>Where the hand comes in from, below the target and to its right, in reference pixels.</summary>
+    private static readonly Vector2 Entry = new(160f, -260f);
+
+    /// <summary>The hand is drawn at its size on a window this many pixels high.</summary>
+    private const float ReferenceHeight = 720f;
+
+    public MainPanel? stage;
+    public RectTransform? hand;
+
+    private bool busy;
+
+    protected override void Update()
+    {
+        if (!ListenMode.on || busy || stage is null)
+        {
+            return;
+        }
+
+        if (stage.wordObj is { } model)
+        {
+            if (Waiting(model) is { } step)
+            {
+                StartCoroutine(Perform(step));
+            }
+        }
+        else if (stage.loading is null && stage.scanPanel?.FirstUsableSurface() is { } surface)
+        {
+            StartCoroutine(Place(surface));
+        }
+    }
+
+    private static IAutoStep? Waiting(GameObject model)
+    {
+        foreach (var component in model.GetComponentsInChildren<Behaviour>())
+        {
+            if (component is IAutoStep step && component.enabled && step.armed is not null)
+            {
+                return step;
+            }
+        }
+
+        return null;
+    }
+
+    private IEnumerator Place(Vector3 surface)
+    {
+        busy = true;
+        yield return new WaitForSeconds(ThinkSeconds);
+        yield return Reach(surface);
+        yield return Press();
+        if (Camera.main is { } camera && stage?.scanPanel is { } scan && scan.FirstUsableSurface() is not null)
+        {
+            var point = camera.WorldToScreenPoint(surface);
+            scan.PlaceAt(new Vector2(point.X, point.Y));
+        }
+
+        yield return Leave();
+    }
+
+    private IEnumerator Perform(IAutoStep step)
+    {
+        busy = true;
+        yield return new WaitForSeconds(ThinkSeconds);
+        if (step.armed is not { } gesture)
+        {
+            busy = false;
+            yield break;
+        }
+
+        yield return Reach(gesture.from);
+        if (gesture.kind == AutoGesture.Kind.Tap)
+        {
+            yield return Press();
+        }
+        else
+        {
+            yield return Slide(gesture.from, gesture.to, gesture.kind == AutoGesture.Kind.Swipe ? SwipeSeconds : DragSeconds);
+        }
+
+        // The child may have done it meanwhile; a step does each gesture once.
+        if (step.armed is not null)
+        {
+            step.Perform();
+        }
+
+        yield return Leave();
+    }
+
+    /// <summary>Brings the hand in to a world point, following it if it moves.</summary>
+    private IEnumerator Reach(Vector3 target)
+    {
+        if (hand is null)
+        {
+            yield break;
+        }
+
+        var start = hand.gameObject.activeSelf ? hand.anchoredPosition : OnScreen(target) + (Entry * Scale());
+        hand.gameObject.SetActive(true);
+        hand.transform.localScale = new Vector3(Scale());
+        for (var t = 0f; t < MoveSeconds; t += Time.deltaTime)
+        {
+            var k = t / MoveSeconds;
+            hand.anchoredPosition = Vector2.Lerp(start, OnScreen(target), k * k * (3f - (2f * k)));
+            yield return null;
+        }
+
+        hand.anchoredPosition = OnScreen(target);
+    }
+
+    /// <summary>The fingertip dips and the ring pulses, as a finger taps.</summary>
+    private IEnumerator Press()
+    {
+        if (hand is null)
+        {
+            yield break;
+        }
+
+        var rest = hand.anchoredPosition;
+        var ring = hand.transform.GetChild(0);
+        for (var t = 0f; t < PressSeconds; t += Time.deltaTime)
+        {
+            var k = MathF.Sin(MathF.PI * t / PressSeconds);
+            hand.anchoredPosition = rest - new Vector2(0f, 10f * k * Scale());
+            ring.localScale = new Vector3(1f + (0.5f * k));
+            yield return null;
+        }
+
+        hand.anchoredPosition = rest;
+        ring.localScale = Vector3.One;
+    }
+
+    private IEnumerator Slide(Vector3 from, Vector3 to, float seconds)
+    {
+        if (hand is null)
+        {
+            yield break;
+        }
+
+        for (var t = 0f; t < seconds; t += Time.deltaTime)
+        {
+            hand.anchoredPosition = Vector2.Lerp(OnScreen(from), OnScreen(to), t / seconds);
+            yield return null;
+        }
+
+        hand.anchoredPosition = OnScreen(to);
+    }
+
+    private IEnumerator Leave()
+    {
+        yield return new WaitForSeconds(LingerSeconds);
+        hand?.gameObject.SetActive(false);
+        busy = false;
+    }
+
+    private static Vector2 OnScreen(Vector3 world)
+    {
+        if (Camera.main is not { } camera)
+        {
+            return new Vector2(Screen.width / 2f, Screen.height / 2f);
+        }
+
+        var point = camera.WorldToScreenPoint(world);
+        return new Vector2(point.X, point.Y);
+    }
+
+    private static float Scale() => Screen.height / ReferenceHeight;
+}
