@@ -282,6 +282,14 @@ public sealed class ScanPanel : Behaviour
             if (m_arPlaneManager is not null)
             {
                 m_arPlaneManager.planesChanged += OnPlanesChanged;
+
+                // Surfaces found before this step (a quick scan, a fast clock) are never reported again.
+                foreach (var plane in m_arPlaneManager.trackables.Where(p => !mPlanes.Contains(p)))
+                {
+                    bValidPlane |= IsUsable(plane);
+                    mPlanes.Add(plane);
+                    plane.gameObject.SetActive(bPlaneShow);
+                }
             }
         }
 

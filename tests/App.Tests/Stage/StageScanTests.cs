@@ -30,4 +30,19 @@ public sealed class StageScanTests : IDisposable
         stage.host.RunUntilRealTime(() => stage.main.wordObj is not null, "the story's model");
         Assert.Equal(SimulatedRoom.table.center.Y, stage.main.wordObj!.transform.position.Y, 3);
     }
+
+    [Fact]
+    public void SurfacesFoundBeforeThePanelsStartStepCanStillBeTapped()
+    {
+        // A fast clock (--speed 8 on a slow machine) finds the room before the panel's start step runs.
+        stage.Open();
+        var scan = stage.main.scanPanel!;
+        stage.host.Step(4, 0.8f);
+        var messages = stage.host.logs.Select(l => l.Message).ToList();
+        Assert.True(messages.FindIndex(m => m.StartsWith("[SimulatedAr] found the table", StringComparison.Ordinal)) is var found && found >= 0);
+        Assert.True(found < messages.IndexOf("ScanPanel::Start(ARCore)"));
+
+        Assert.True(scan.bValidPlane && scan.IsPlaneShow());
+        Assert.NotNull(scan.FirstUsableSurface());
+    }
 }

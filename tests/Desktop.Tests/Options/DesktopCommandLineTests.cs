@@ -113,11 +113,33 @@ public sealed class DesktopCommandLineTests : IDisposable
     [InlineData("--host example.org", "--host takes an http or https address, not 'example.org'.")]
     [InlineData("--pref level", "--pref takes KEY=VALUE, not \"level\".")]
     [InlineData("--pref =3", "--pref takes KEY=VALUE, not \"=3\".")]
+    [InlineData("--story", "--story needs a value.")]
+    [InlineData("--speed", "--speed needs a value.")]
+    [InlineData("--speed 0", "--speed takes a factor from 0.1 to 32, not '0'.")]
+    [InlineData("--speed 64", "--speed takes a factor from 0.1 to 32, not '64'.")]
+    [InlineData("--speed fast", "--speed takes a factor from 0.1 to 32, not 'fast'.")]
+    [InlineData("--speed NaN", "--speed takes a factor from 0.1 to 32, not 'NaN'.")]
+    [InlineData("--listen yes", "Unknown option 'yes'.")]
     public void AnUnusableArgumentIsNamedInTheError(string arguments, string error)
     {
         var (_, _, errors) = DesktopCommandLine.Parse(arguments.Split(' '));
 
         Assert.Equal([error], errors);
+    }
+
+    [Theory]
+    [InlineData("", null, false, 1.0, false)]
+    [InlineData("--story Dinner", "Dinner", false, 1.0, false)]
+    [InlineData("--story Cabin --listen", "Cabin", true, 1.0, false)]
+    [InlineData("--listen --speed 4", null, true, 4.0, false)]
+    [InlineData("--speed 0.5 --quit-at-end", null, false, 0.5, true)]
+    [InlineData("--pref SHOW_PRIVACY=0 --story Dinner --listen --speed 4 --quit-at-end", "Dinner", true, 4.0, true)]
+    public void TheStoryOptionsAreRead(string arguments, string? story, bool listen, double speed, bool quitAtEnd)
+    {
+        var (options, shell, errors) = DesktopCommandLine.Parse(arguments.Split(' ', StringSplitOptions.RemoveEmptyEntries));
+
+        Assert.Empty(errors);
+        Assert.Equal((story, listen, speed, quitAtEnd), (shell.story, shell.listen, options.speed, options.quitAtEnd));
     }
 
     [Fact]
@@ -161,7 +183,7 @@ public sealed class DesktopCommandLineTests : IDisposable
             "--window <WxH>", "--data-dir <PATH>", "--screenshot <PATH>", "--screenshot-after <SEC>", "--quit-after <SEC>", "--demo <widgets|ar|effects|particles>",
             "--host <URL>", "--frame-times <PATH>", "--msaa", "--pref <KEY=VALUE>", "--input-script <FILE>", "--scene <NAME>",
             "--device-model <NAME>", "--device-name <NAME>", "--language <CULTURE>", "--ar <STATE>", "--permissions <LIST>", "--vendor-ar <STATE>",
-            "--ads <FAULT>", "--date <YYYY-MM-DD>",
+            "--ads <FAULT>", "--date <YYYY-MM-DD>", "--story <NAME>", "--listen", "--speed <X>", "--quit-at-end",
             "--help", "settings.json", "device.json", "--speech <typed|level|whisper>", "--whisper-model <PATH>", "--speech-transcript <PATH>", "--mic-file <PATH>",
         })
         {
