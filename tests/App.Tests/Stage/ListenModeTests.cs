@@ -76,9 +76,9 @@ public sealed class ListenModeTests : IDisposable
         Open("Cabin", Global.Language.EN);
         host.RunUntil(() => GameObject.Find("Dialogue System")?.GetComponent<DialogueSystem>() is not null, 10, "the presenter");
         var presenter = GameObject.Find("Dialogue System")!.GetComponent<DialogueSystem>()!;
-        var cycler = presenter.vertexColorCycler!;
         var recording = AudioClip.Create("narrator", 44100 * 2, 1, 44100);
         host.Step();
+        var cycler = presenter.vertexColorCycler!;
 
         presenter.ShowTalking("Hello, little cabin!", recording);
         host.RunUntil(() => presenter.audioSource!.isPlaying, 100, "the fade-in, then the recording");
