@@ -212,8 +212,10 @@ public static class SelectStoryScene
         panel.imageButtomColor.gameObject.SetActive(false);
         panel.textButton = UiBuilder.Label(play, "Label", "", 34f, Color.white);
 
-        panel.buttonEnterDetail = PlainButton(column, "ButtonEnterDetail", Bilingual.Pick("故事详情", "About it"), ShellLook.Grape, new Vector2(playSize.X + 24f, (playSize.Y - moreSize.Y) * 0.5f), moreSize, 26f, Vector2.Zero);
-        panel.buttonListen = PlainButton(column, "ButtonListen", CurrentStoryContent.ListenLabel, ShellLook.Sky, new Vector2(playSize.X + moreSize.X + 48f, 0f), new Vector2(playSize.X * 0.8f, playSize.Y), 34f, Vector2.Zero);
+        // Listen stands beside play as its equal; the details move up beside the title to make room.
+        panel.buttonListen = PlainButton(column, "ButtonListen", CurrentStoryContent.ListenLabel, ShellLook.Sky, new Vector2(playSize.X + 24f, 0f), new Vector2(playSize.X * 0.8f, playSize.Y), 34f, Vector2.Zero);
+        panel.buttonEnterDetail = PlainButton(column, "ButtonEnterDetail", Bilingual.Pick("故事详情", "About it"), ShellLook.Grape, Vector2.Zero, moreSize * 0.8f, 22f, Vector2.One);
+        panel.storyTitle!.rectTransform.offsetMax = new Vector2(-(moreSize.X * 0.8f) - 12f, 0f);
 
         var bar = Stretch(column, "SliderProgress", Vector2.Zero, new Vector2(1f, 0f), new Vector2(0f, 10f), new Vector2(0f, 44f));
         bar.gameObject.AddComponent<Image>().color = new Color(0.86f, 0.88f, 0.95f);

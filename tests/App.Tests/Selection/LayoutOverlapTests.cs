@@ -35,6 +35,27 @@ public sealed class LayoutOverlapTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Windows))]
+    public void PlayListenAndTheDetailsButtonStandApartInsideTheCard(int width, int height)
+    {
+        Open(width, height);
+
+        var card = Area("CurrentStoryContent");
+        var play = Area("ButtonPlayOrDownload");
+        var listen = Area("ButtonListen");
+        var details = Area("ButtonEnterDetail");
+        AssertApart(play, listen, "play and listen");
+        AssertApart(listen, details, "listen and the details button");
+        AssertApart(details, Area("StoryTitle"), "the details button and the title");
+        foreach (var (button, what) in new[] { (play, "play"), (listen, "listen"), (details, "the details button") })
+        {
+            Assert.True(card.xMin <= button.xMin && button.xMax <= card.xMax && card.yMin <= button.yMin && button.yMax <= card.yMax, $"{what} {button} outside the card {card}");
+        }
+
+        Assert.Equal(CurrentStoryContent.ListenLabel, ShellTesting.Find("ButtonListen").GetComponentInChildren<Text>(includeInactive: true)!.text);
+    }
+
+    [Theory]
+    [MemberData(nameof(Windows))]
     public void TheQuitToastLeavesTheDocumentsCloseButtonFree(int width, int height)
     {
         Open(width, height);

@@ -125,6 +125,25 @@ public sealed class StoryPanelTests : IDisposable
         Assert.All(values.Zip(values.Skip(1)), pair => Assert.InRange(pair.Second - pair.First, 0f, 0.1001f));
     }
 
+    [Theory]
+    [InlineData("ButtonListen", false, true)]
+    [InlineData("ButtonPlayOrDownload", false, false)]
+    [InlineData("ButtonPlayOrDownload", true, true)]
+    public void ListenStartsTheStoryInListenModeAndPlayOnlyWhenTheCommandLineAsks(string button, bool always, bool listens)
+    {
+        var panel = Open([Entry("Cabin", 1f, downloaded: true)]);
+        ListenMode.on = !listens;
+        ListenMode.always = always;
+        Assert.True(panel.buttonListen!.gameObject.activeSelf);
+
+        host.Tap(ShellTesting.Find(button));
+        Assert.False(panel.buttonListen.gameObject.activeSelf);
+        host.RunUntil(() => SceneManager.activeScene.name == SceneNames.Story, 120, "the stage");
+
+        Assert.Equal(listens, ListenMode.on);
+        Assert.Equal("Cabin", Preferences.GetString(PreferenceKeys.StoryName, ""));
+    }
+
     [Fact]
     public void WithoutACatalogueTheCoverSaysSoAndItsButtonTriesAgain()
     {
