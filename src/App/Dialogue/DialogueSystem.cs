@@ -46,6 +46,16 @@ public sealed class DialogueSystem : Behaviour
     [NonSerialized]
     public bool bCheckSpeaking;
 
+    [NonSerialized]
+    public SilenceLadder? silenceLadder;
+
+    /// <summary>The skip control ended the current child's line.</summary>
+    [NonSerialized]
+    public bool bSkipped;
+
+    /// <summary>Raised with how each child's line ended, just before the line is reported over.</summary>
+    public event Action<LineOutcome>? onLineFinished;
+
     public void ShowTalking(string? val, AudioClip? clip)
     {
         if (!string.IsNullOrEmpty(val))
@@ -54,17 +64,22 @@ public sealed class DialogueSystem : Behaviour
             dialogueBkgImage?.TweenColor(new Color(0f, 0f, 0f, 0.12f), 1f);
             vertexColorCycler?.SetText(val);
             Log.Info($"ShowTalking:{val}");
+            bSkipped = false;
             if (ListenMode.on && GetComponent<ListenReader>() is { } narrator)
             {
                 narrator.Read(clip);
             }
-            else if (Global.bASRValid)
-            {
-                StartRecording();
-            }
             else
             {
-                audioVisual?.StartCheck();
+                silenceLadder?.Begin(val, clip);
+                if (Global.bASRValid)
+                {
+                    StartRecording();
+                }
+                else
+                {
+                    audioVisual?.StartCheck();
+                }
             }
         }
         else if (clip is not null)
@@ -132,7 +147,40 @@ public sealed class DialogueSystem : Behaviour
         CancelInvoke(nameof(ShowSkipImage));
     }
 
-    public void SkipRecording() => AudioEndProcess();
+    public void SkipRecording()
+    {
+        bSkipped = true;
+        AudioEndProcess();
+    }
+
+    /// <summary>
+    /// The recogniser or the level check has stopped listening. A line the child did not get through is
+    /// still accepted, but only after the child has heard it read once.
+    /// </summary>
+    public void ListeningEnded()
+    {
+        if (silenceLadder is not { listening: true, modelled: false, isModelling: false } ladder || ReadToTheEnd())
+        {
+            AudioEndProcess();
+            return;
+        }
+
+        Log.Info("DialogueSystem::ListeningEnded(modelling before moving on)");
+        if (audioVisual is not null)
+        {
+            if (Global.bASRValid)
+            {
+                StopRecording();
+            }
+            else
+            {
+                audioVisual.StopCheck();
+            }
+        }
+
+        CancelInvoke(nameof(ShowSkipImage));
+        ladder.ModelThenFinish(AudioEndProcess);
+    }
 
     public void Refresh()
     {
@@ -152,6 +200,7 @@ public sealed class DialogueSystem : Behaviour
         if (vol > 0f && !ListenMode.on)
         {
             vertexColorCycler?.UpdateAnimate();
+            silenceLadder?.Heard();
         }
     }
 
@@ -193,6 +242,7 @@ public sealed class DialogueSystem : Behaviour
         }
 
         preAsrLen = heard.Length;
+        silenceLadder?.Heard();
     }
 
     public void VertexColorCycler_onCompleted()
@@ -206,6 +256,9 @@ public sealed class DialogueSystem : Behaviour
         }
 
         SetChildrenActive(false);
+        var outcome = bSkipped ? LineOutcome.Skipped : silenceLadder?.modelled == true ? LineOutcome.Modelled : LineOutcome.Read;
+        silenceLadder?.End();
+        onLineFinished?.Invoke(outcome);
         onSpeakOverEvent?.Invoke();
     }
 
@@ -235,6 +288,7 @@ public sealed class DialogueSystem : Behaviour
             dialogueBkgImage.color = new Color(0f, 0f, 0f, 0f);
         }
 
+        silenceLadder = gameObject.GetComponent<SilenceLadder>();
         SetChildrenActive(false);
 
         // Looked up among active objects after hiding, so only the presenter's own object counts.
@@ -242,7 +296,7 @@ public sealed class DialogueSystem : Behaviour
         if (audioVisual is not null)
         {
             audioVisual.onAudioVolumeEvent += AudioVolumeProcess;
-            AudioVisualization.onAudioEndEvent += AudioEndProcess;
+            AudioVisualization.onAudioEndEvent += ListeningEnded;
             AudioVisualization.onAudioAsrEvent += AudioAsrProcess;
         }
 
@@ -255,7 +309,7 @@ public sealed class DialogueSystem : Behaviour
         if (audioVisual is not null)
         {
             audioVisual.onAudioVolumeEvent -= AudioVolumeProcess;
-            AudioVisualization.onAudioEndEvent -= AudioEndProcess;
+            AudioVisualization.onAudioEndEvent -= ListeningEnded;
             AudioVisualization.onAudioAsrEvent -= AudioAsrProcess;
         }
 
@@ -264,6 +318,9 @@ public sealed class DialogueSystem : Behaviour
             audioSource.Stop();
         }
     }
+
+    /// <summary>Every character was coloured by what the child said before listening ended.</summary>
+    private bool ReadToTheEnd() => vertexColorCycler is { } c && (c.currentCharacter >= c.characterCount || (!c.bInit && c.characterCount > 0));
 
     private void ShowIcon(Sprite? sprite)
     {

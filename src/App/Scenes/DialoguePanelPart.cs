@@ -69,8 +69,23 @@ public static class DialoguePanelPart
         presenterObject.AddComponent<ListenReader>();
         skip.onClick.AddListener(presenter.SkipRecording);
 
+        var ladder = presenterObject.AddComponent<SilenceLadder>();
+        ladder.presenter = presenter;
+        ladder.skipControl = icon.transform;
+        ladder.hint = Nudge(presenterObject.transform);
+
         panel.AddComponent<DialoguePanel>().labelTransform = labelRect;
         return panel;
+    }
+
+    /// <summary>The silence ladder's nudge: a friendly card just above the band.</summary>
+    private static GameObject Nudge(Transform presenter)
+    {
+        var card = UiBuilder.Card(presenter, "Hint", new Vector2(0f, BandHeight + 16f), new Vector2(640f, 72f), ShellLook.Cream, new Vector2(0.5f, 0f));
+        card.cornerRadius = 36f;
+        card.raycastTarget = false;
+        UiBuilder.Label(card, "Label", SilenceLadder.HintText, 30f, ShellLook.Ink, TextAnchor.MiddleCenter, 8f).raycastTarget = false;
+        return card.gameObject;
     }
 
     private static GameObject Child(string name, Transform parent)

@@ -1,8 +1,9 @@
+using Tellumo.Authoring.Building;
 using Tellumo.Engine.Media;
 
 namespace Tellumo.Authoring.Sounds;
 
-/// <summary>The short sounds of the built-in resources, synthesised so they can be regenerated at any time.</summary>
+/// <summary>The short sounds of the built-in resources, synthesised (the spoken ones by espeak-ng) so they can be regenerated at any time.</summary>
 public static class UiSounds
 {
     public const int Frequency = 22050;
@@ -11,6 +12,10 @@ public static class UiSounds
     public static IReadOnlyDictionary<string, Func<byte[]>> All { get; } = new Dictionary<string, Func<byte[]>>
     {
         ["Audios/Tap"] = Tap,
+        ["Audios/WellDone_cn"] = () => Voice.Record(Voice.Mandarin, "tai4 bang4 le5! ni3 zhen1 bang4!", wordsPerMinute: 130, pitch: 65),
+        ["Audios/WellDone_en"] = () => Voice.Record(Voice.English, "Well done! You did it!", pitch: 65),
+        ["Audios/YourTurn_cn"] = () => Voice.Record(Voice.Mandarin, "lun2 dao4 ni3 la1, da4 sheng1 du2 yi4 du2 ba5!", wordsPerMinute: 130, pitch: 65),
+        ["Audios/YourTurn_en"] = () => Voice.Record(Voice.English, "Your turn! Read it out loud.", pitch: 65),
     };
 
     /// <summary>
