@@ -53,8 +53,8 @@ public sealed class DialogueSystem : Behaviour
     [NonSerialized]
     public bool bSkipped;
 
-    /// <summary>Raised with how each child's line ended, just before the line is reported over.</summary>
-    public event Action<LineOutcome>? onLineFinished;
+    /// <summary>Raised with each child's line and how it ended, just before the line is reported over.</summary>
+    public event Action<string, LineOutcome>? onLineFinished;
 
     public void ShowTalking(string? val, AudioClip? clip)
     {
@@ -258,7 +258,7 @@ public sealed class DialogueSystem : Behaviour
         SetChildrenActive(false);
         var outcome = bSkipped ? LineOutcome.Skipped : silenceLadder?.modelled == true ? LineOutcome.Modelled : LineOutcome.Read;
         silenceLadder?.End();
-        onLineFinished?.Invoke(outcome);
+        onLineFinished?.Invoke(vertexColorCycler?.GetText() ?? "", outcome);
         onSpeakOverEvent?.Invoke();
     }
 
@@ -319,8 +319,9 @@ public sealed class DialogueSystem : Behaviour
         }
     }
 
-    /// <summary>Every character was coloured by what the child said before listening ended.</summary>
-    private bool ReadToTheEnd() => vertexColorCycler is { } c && (c.currentCharacter >= c.characterCount || (!c.bInit && c.characterCount > 0));
+    /// <summary>What the child said covered the whole line, or coloured all of it, before listening ended.</summary>
+    private bool ReadToTheEnd() => vertexColorCycler is { } c
+        && ((c.textWithoutPunctuation.Length > 0 && preAsrLen >= c.textWithoutPunctuation.Length) || (c.bInit && c.currentCharacter >= c.characterCount));
 
     private void ShowIcon(Sprite? sprite)
     {

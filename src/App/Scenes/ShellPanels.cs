@@ -67,11 +67,13 @@ public static class ShellPanels
         UiBuilder.Button(card, "ShowThirdPartyRights", Bilingual.Pick("第三方组件", "Open-source parts"), ShellLook.Grape, new Vector2(-170f, -60f), new Vector2(300f, 64f), panel.ShowThirdPartyRights, 26f);
         UiBuilder.Button(card, "SendMailTo", Bilingual.Pick("意见反馈", "Send feedback"), ShellLook.Leaf, new Vector2(170f, -60f), new Vector2(300f, 64f), panel.SendMailTo, 26f);
         panel.mailNotice = UiBuilder.LabelAt(card, "MailNotice", "", 22f, ShellLook.Coral, new Vector2(0f, -128f), new Vector2(660f, 64f));
-        var close = UiBuilder.Button(card, "Close", Bilingual.Pick("好了", "Done"), ShellLook.Coral, new Vector2(0f, -215f), new Vector2(300f, 80f), () => root.gameObject.SetActive(false));
+        UiBuilder.Button(card, "ShowParentsCorner", ParentsCornerPart.Title, ShellLook.Sky, new Vector2(-170f, -215f), new Vector2(300f, 80f), panel.ShowParentGate);
+        var close = UiBuilder.Button(card, "Close", Bilingual.Pick("好了", "Done"), ShellLook.Coral, new Vector2(170f, -215f), new Vector2(300f, 80f), () => root.gameObject.SetActive(false));
 
         panel.privacyPolicyPanel = Document(root, "PrivacyPolicyPanel", Bilingual.Pick(LegalTexts.PrivacyTitleChinese, LegalTexts.PrivacyTitleEnglish), Bilingual.Pick(LegalTexts.PrivacyChinese, LegalTexts.PrivacyEnglish));
         panel.userAgreementPanel = Document(root, "UserAgreementPanel", Bilingual.Pick(LegalTexts.AgreementTitleChinese, LegalTexts.AgreementTitleEnglish), Bilingual.Pick(LegalTexts.AgreementChinese, LegalTexts.AgreementEnglish));
         panel.thirdPartyRightsPanel = Rights(root);
+        panel.parentGate = ParentsCornerPart.Build(root).gameObject;
         root.gameObject.SetActive(false);
 
         if (toggle is not null)

@@ -7,5 +7,6 @@ public interface ScrollViewInterface
 
     event Action<int, float, bool>? OnSelectedProgress;
 
-    void InitWithStoryData(StoryData sd);
+    /// <summary>Fills the carousel with story <paramref name="startIndex"/> in the slot.</summary>
+    void InitWithStoryData(StoryData sd, int startIndex = 0);
 }

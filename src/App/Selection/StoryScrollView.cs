@@ -77,12 +77,19 @@ public abstract class StoryScrollView : Behaviour, ScrollViewInterface
         return idx;
     }
 
-    public void InitWithStoryData(StoryData data)
+    /// <summary>Builds the cells with story <paramref name="startIndex"/> in the slot.</summary>
+    public void InitWithStoryData(StoryData data, int startIndex = 0)
     {
         cellList = [];
         sd = data;
         enableDrag = true;
         BuildCells(data.story.Count);
+        if (startIndex > 0 && startIndex < data.story.Count)
+        {
+            firstCellIdx = _firstCellIdx + startIndex;
+            Select(IndexLoop(SelectedIdx + startIndex));
+        }
+
         RefreshCells();
     }
 

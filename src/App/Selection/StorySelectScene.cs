@@ -70,9 +70,11 @@ public abstract class StorySelectScene : Behaviour
             }
         }
 
+        var requested = StoryRequest.Take(stories, out var play);
+        var centred = requested >= 0 ? requested : Math.Max(StoryRequest.TakeReturn(stories), 0);
         if (scrollView is { } carousel)
         {
-            carousel.InitWithStoryData(stories);
+            carousel.InitWithStoryData(stories, centred);
             carousel.OnSelected += idx => content?.InitWithStoryDataItem(stories.story[idx]);
             carousel.OnSelectedProgress += (idx, percent, postive) =>
             {
@@ -81,10 +83,9 @@ public abstract class StorySelectScene : Behaviour
             };
         }
 
-        var requested = StoryRequest.Take(stories, out var play);
         if (stories.story.Count > 0)
         {
-            content?.InitWithStoryDataItem(stories.story[Math.Max(requested, 0)]);
+            content?.InitWithStoryDataItem(stories.story[centred]);
         }
 
         if (requested >= 0)

@@ -3,7 +3,7 @@ using Tellumo.Engine;
 
 namespace Velmora;
 
-/// <summary>The selection screen's settings: language switch, legal texts, other authors' rights and feedback mail.</summary>
+/// <summary>The selection screen's settings: language switch, legal texts, other authors' rights, feedback mail and the parents' corner.</summary>
 public sealed class SettingPanel : Behaviour
 {
     public const string ChineseLabel = "中文（Chinese）";
@@ -32,6 +32,9 @@ public sealed class SettingPanel : Behaviour
         $"这台设备上没有找到邮件程序。请把意见发到：{address}",
         $"No mail program was found on this device. Please write to: {address}");
 
+    /// <summary>The sum a grown-up solves before the parents' corner opens.</summary>
+    public GameObject? parentGate;
+
     protected override void Start()
     {
         thirdPartyRightsPanel?.SetActive(false);
@@ -54,6 +57,8 @@ public sealed class SettingPanel : Behaviour
     public void ShowPrivacyPolicy() => privacyPolicyPanel?.SetActive(true);
 
     public void ShowUserAgreement() => userAgreementPanel?.SetActive(true);
+
+    public void ShowParentGate() => parentGate?.SetActive(true);
 
     public void SendMailTo()
     {

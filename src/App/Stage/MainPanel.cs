@@ -51,6 +51,11 @@ public sealed partial class MainPanel : Behaviour
     public bool bFreePlay;
     public StoryPackage? bundle;
 
+    /// <summary>The praise and the ways on at the end of a story (outside free play).</summary>
+    public StoryEndPanel? endPanel;
+
+    public PlayTally? tally;
+
     /// <summary>The package load in progress, for the loading bar.</summary>
     public PackageLoadOperation? loading { get; private set; }
 
@@ -100,7 +105,10 @@ public sealed partial class MainPanel : Behaviour
         if (bFreePlay)
         {
             LeaveStage();
+            return;
         }
+
+        endPanel?.Show();
     }
 
     public void ShowScanPanel()
@@ -397,6 +405,7 @@ public sealed partial class MainPanel : Behaviour
         });
         copyrightLabel?.SetActive(true);
         closeButton?.SetActive(true);
+        tally?.Begin(storyFilename);
         if (Preferences.GetInt(PreferenceKeys.ShowModelFingerGesture, 1) == 1)
         {
             guidePanel?.SetActive(true);
@@ -460,6 +469,7 @@ public sealed partial class MainPanel : Behaviour
             button.enabled = false;
         }
 
+        StoryRequest.Return(storyFilename);
         SceneManager.LoadScene(SceneNames.Selection);
     }
 

@@ -17,7 +17,7 @@ public sealed class SilenceLadderTests : IDisposable
     {
         stage = new DialogueStage(language);
         stage.AddModel();
-        stage.presenter.onLineFinished += outcomes.Add;
+        stage.presenter.onLineFinished += (_, outcome) => outcomes.Add(outcome);
         return stage;
     }
 

@@ -1,0 +1,64 @@
+using Tellumo.Engine;
+using Velmora;
+
+namespace Tellumo.App.Tests.Parents;
+
+/// <summary>The parents' corner's figures in a real data folder.</summary>
+public sealed class ParentStatsTests : IDisposable
+{
+    private readonly HeadlessHost host = new();
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void FiguresAddUpPerStoryAndSurviveInTheDataFolderOnly()
+    {
+        ParentStats.RecordPlay("Bike");
+        ParentStats.RecordPlay("Bike");
+        ParentStats.RecordLine("Bike", LineOutcome.Read, "I ride my bike!");
+        ParentStats.RecordLine("Bike", LineOutcome.Read, "My BIKE is red.");
+        ParentStats.RecordLine("Bike", LineOutcome.Modelled, "Ding ding");
+        ParentStats.RecordLine("Bike", LineOutcome.Skipped, "Bye!");
+        ParentStats.RecordLine("Cabin", LineOutcome.Read, "我们到家了");
+        ParentStats.RecordLetter("Bike", 'b');
+        ParentStats.RecordWord("Bike", " Bell ");
+
+        var all = ParentStats.Read();
+        var bike = all["Bike"];
+        Assert.Equal((2, 2, 1, 1), (bike.timesPlayed, bike.linesRead, bike.linesModelled, bike.linesSkipped));
+        Assert.Equal(["B"], bike.lettersFound);
+        Assert.Equal(["bell"], bike.wordsFound);
+        Assert.Equal(["i", "ride", "my", "bike", "is", "red", "bell"], bike.wordsLearnt);
+        Assert.Equal(1, all["Cabin"].linesRead);
+        Assert.Empty(all["Cabin"].wordsLearnt);
+
+        Assert.Equal([ParentStats.FileName], Directory.GetFiles(host.dataFolder, "parents-corner*").Select(Path.GetFileName));
+        Assert.StartsWith(host.dataFolder, ParentStats.path, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("{ \"Bike\": { \"timesPlayed\": ")]
+    [InlineData("[1, 2, 3]")]
+    [InlineData("{ \"Bike\": null }")]
+    [InlineData("\u0000\u0001garbage")]
+    public void ADamagedFileReadsAsEmptyAndTheNextFigureStartsAfresh(string damaged)
+    {
+        File.WriteAllText(ParentStats.path, damaged);
+
+        Assert.Empty(ParentStats.Read());
+        ParentStats.RecordPlay("Bike");
+
+        Assert.Equal(1, ParentStats.Read()["Bike"].timesPlayed);
+    }
+
+    [Fact]
+    public void ClearForgetsEverything()
+    {
+        ParentStats.RecordPlay("Bike");
+        ParentStats.Clear();
+
+        Assert.Empty(ParentStats.Read());
+        Assert.False(File.Exists(ParentStats.path));
+        ParentStats.Clear();
+    }
+}
