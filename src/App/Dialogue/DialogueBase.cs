@@ -33,6 +33,9 @@ public sealed class DialogueBase : Behaviour
     [NonSerialized]
     public DialogueSystem? dialogueSystem;
 
+    [NonSerialized]
+    public Subtitles? subtitles;
+
     public Animator[] animators = [];
 
     public event BaseEndDelegate? onBaseEndEvent;
@@ -53,6 +56,7 @@ public sealed class DialogueBase : Behaviour
 
         ResetAnimatorTrigger();
         var (text, clip) = dialogureInfos[index].For(Global.language);
+        subtitles?.Show(dialogureInfos[index]);
         dialogueSystem?.ShowTalking(text, clip);
         index++;
     }
@@ -87,6 +91,7 @@ public sealed class DialogueBase : Behaviour
             return;
         }
 
+        subtitles = dialoguePanel.GetComponentInChildren<Subtitles>(includeInactive: true);
         dialogueSystem = dialoguePanel.GetComponentInChildren<DialogueSystem>();
         if (dialogueSystem is null)
         {

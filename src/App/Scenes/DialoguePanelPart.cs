@@ -74,8 +74,23 @@ public static class DialoguePanelPart
         ladder.skipControl = icon.transform;
         ladder.hint = Nudge(presenterObject.transform);
 
+        Subtitle(panel.transform, presenterObject.GetComponent<AudioSource>()!);
         panel.AddComponent<DialoguePanel>().labelTransform = labelRect;
         return panel;
+    }
+
+    /// <summary>The subtitle card along the bottom edge, hidden until a character speaks.</summary>
+    private static void Subtitle(Transform panel, AudioSource voice)
+    {
+        var card = UiBuilder.Card(panel, "Subtitle", new Vector2(0f, 24f), new Vector2(1040f, 132f), new Color(0.1f, 0.12f, 0.25f, 0.62f), new Vector2(0.5f, 0f));
+        card.raycastTarget = false;
+        var subtitles = card.gameObject.AddComponent<Subtitles>();
+        subtitles.voice = voice;
+        subtitles.spoken = UiBuilder.LabelAt(card, "Spoken", "", 40f, Color.white, new Vector2(0f, 22f), new Vector2(1000f, 64f));
+        subtitles.other = UiBuilder.LabelAt(card, "Other", "", 26f, new Color(1f, 0.93f, 0.7f, 1f), new Vector2(0f, -36f), new Vector2(1000f, 44f));
+        subtitles.spoken.raycastTarget = false;
+        subtitles.other.raycastTarget = false;
+        card.gameObject.SetActive(false);
     }
 
     /// <summary>The silence ladder's nudge: a friendly card just above the band.</summary>

@@ -54,21 +54,24 @@ public static class ShellPanels
         var panel = root.gameObject.AddComponent<SettingPanel>();
 
         var width = Fit(canvas, 720f);
-        var card = UiBuilder.Card(root, "Content", Vector2.Zero, new Vector2(width, 600f), ShellLook.Cream);
-        UiBuilder.Card(card, "Ribbon", new Vector2(0f, 260f), new Vector2(width, 80f), ShellLook.Sky).raycastTarget = false;
-        UiBuilder.LabelAt(card, "Title", Bilingual.Pick("设置", "Settings"), 40f, Color.white, new Vector2(0f, 260f), new Vector2(600f, 70f));
+        var card = UiBuilder.Card(root, "Content", Vector2.Zero, new Vector2(width, 660f), ShellLook.Cream);
+        UiBuilder.Card(card, "Ribbon", new Vector2(0f, 290f), new Vector2(width, 80f), ShellLook.Sky).raycastTarget = false;
+        UiBuilder.LabelAt(card, "Title", Bilingual.Pick("设置", "Settings"), 40f, Color.white, new Vector2(0f, 290f), new Vector2(600f, 70f));
 
-        UiBuilder.LabelAt(card, "LanguageCaption", Bilingual.Pick("语言", "Language"), 28f, ShellLook.Ink, new Vector2(-200f, 130f), new Vector2(220f, 70f), TextAnchor.MiddleLeft);
-        var language = UiBuilder.Button(card, "ChangeLanguage", "", ShellLook.Sun, new Vector2(110f, 130f), new Vector2(360f, 70f), panel.ChangeLanguage, 28f);
+        UiBuilder.LabelAt(card, "LanguageCaption", Bilingual.Pick("语言", "Language"), 28f, ShellLook.Ink, new Vector2(-200f, 190f), new Vector2(220f, 70f), TextAnchor.MiddleLeft);
+        var language = UiBuilder.Button(card, "ChangeLanguage", "", ShellLook.Sun, new Vector2(110f, 190f), new Vector2(360f, 70f), panel.ChangeLanguage, 28f);
         panel.languageText = language.GetComponentInChildren<Text>();
+        UiBuilder.LabelAt(card, "SubtitleCaption", Bilingual.Pick("字幕", "Subtitles"), 28f, ShellLook.Ink, new Vector2(-200f, 105f), new Vector2(220f, 70f), TextAnchor.MiddleLeft);
+        var subtitles = UiBuilder.Button(card, "ToggleSubtitleLanguage", "", ShellLook.Sun, new Vector2(110f, 105f), new Vector2(360f, 70f), panel.ToggleSubtitleLanguage, 28f);
+        panel.subtitleText = subtitles.GetComponentInChildren<Text>();
 
-        UiBuilder.Button(card, "ShowPrivacyPolicy", Bilingual.Pick("隐私政策", "Privacy Policy"), ShellLook.Grape, new Vector2(-170f, 30f), new Vector2(300f, 64f), panel.ShowPrivacyPolicy, 26f);
-        UiBuilder.Button(card, "ShowUserAgreement", Bilingual.Pick("用户协议", "User Agreement"), ShellLook.Grape, new Vector2(170f, 30f), new Vector2(300f, 64f), panel.ShowUserAgreement, 26f);
-        UiBuilder.Button(card, "ShowThirdPartyRights", Bilingual.Pick("第三方组件", "Open-source parts"), ShellLook.Grape, new Vector2(-170f, -60f), new Vector2(300f, 64f), panel.ShowThirdPartyRights, 26f);
-        UiBuilder.Button(card, "SendMailTo", Bilingual.Pick("意见反馈", "Send feedback"), ShellLook.Leaf, new Vector2(170f, -60f), new Vector2(300f, 64f), panel.SendMailTo, 26f);
-        panel.mailNotice = UiBuilder.LabelAt(card, "MailNotice", "", 22f, ShellLook.Coral, new Vector2(0f, -128f), new Vector2(660f, 64f));
-        UiBuilder.Button(card, "ShowParentsCorner", ParentsCornerPart.Title, ShellLook.Sky, new Vector2(-170f, -215f), new Vector2(300f, 80f), panel.ShowParentGate);
-        var close = UiBuilder.Button(card, "Close", Bilingual.Pick("好了", "Done"), ShellLook.Coral, new Vector2(170f, -215f), new Vector2(300f, 80f), () => root.gameObject.SetActive(false));
+        UiBuilder.Button(card, "ShowPrivacyPolicy", Bilingual.Pick("隐私政策", "Privacy Policy"), ShellLook.Grape, new Vector2(-170f, 15f), new Vector2(300f, 64f), panel.ShowPrivacyPolicy, 26f);
+        UiBuilder.Button(card, "ShowUserAgreement", Bilingual.Pick("用户协议", "User Agreement"), ShellLook.Grape, new Vector2(170f, 15f), new Vector2(300f, 64f), panel.ShowUserAgreement, 26f);
+        UiBuilder.Button(card, "ShowThirdPartyRights", Bilingual.Pick("第三方组件", "Open-source parts"), ShellLook.Grape, new Vector2(-170f, -75f), new Vector2(300f, 64f), panel.ShowThirdPartyRights, 26f);
+        UiBuilder.Button(card, "SendMailTo", Bilingual.Pick("意见反馈", "Send feedback"), ShellLook.Leaf, new Vector2(170f, -75f), new Vector2(300f, 64f), panel.SendMailTo, 26f);
+        panel.mailNotice = UiBuilder.LabelAt(card, "MailNotice", "", 22f, ShellLook.Coral, new Vector2(0f, -140f), new Vector2(660f, 64f));
+        UiBuilder.Button(card, "ShowParentsCorner", ParentsCornerPart.Title, ShellLook.Sky, new Vector2(-170f, -235f), new Vector2(300f, 80f), panel.ShowParentGate);
+        var close = UiBuilder.Button(card, "Close", Bilingual.Pick("好了", "Done"), ShellLook.Coral, new Vector2(170f, -235f), new Vector2(300f, 80f), () => root.gameObject.SetActive(false));
 
         panel.privacyPolicyPanel = Document(root, "PrivacyPolicyPanel", Bilingual.Pick(LegalTexts.PrivacyTitleChinese, LegalTexts.PrivacyTitleEnglish), Bilingual.Pick(LegalTexts.PrivacyChinese, LegalTexts.PrivacyEnglish));
         panel.userAgreementPanel = Document(root, "UserAgreementPanel", Bilingual.Pick(LegalTexts.AgreementTitleChinese, LegalTexts.AgreementTitleEnglish), Bilingual.Pick(LegalTexts.AgreementChinese, LegalTexts.AgreementEnglish));

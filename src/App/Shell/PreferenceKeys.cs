@@ -36,5 +36,8 @@ public static class PreferenceKeys
     /// <summary>int, absent 1: any other value lets the advertising facade start the ad service.</summary>
     public const string ShowIllustrate = "SHOW_ILLUSTRATE";
 
+    /// <summary>int, absent 1: 1 shows a subtitle's other language in small letters beneath it, 0 hides it.</summary>
+    public const string SubtitleSecondLanguage = "SUBTITLE_SECOND_LANGUAGE";
+
     public const string NoSystemMessage = "No error message!";
 }

@@ -3,7 +3,7 @@ using Tellumo.Engine;
 
 namespace Velmora;
 
-/// <summary>The selection screen's settings: language switch, legal texts, other authors' rights, feedback mail and the parents' corner.</summary>
+/// <summary>The selection screen's settings: language and subtitle switches, legal texts, other authors' rights, feedback mail and the parents' corner.</summary>
 public sealed class SettingPanel : Behaviour
 {
     public const string ChineseLabel = "中文（Chinese）";
@@ -32,6 +32,8 @@ public sealed class SettingPanel : Behaviour
         $"这台设备上没有找到邮件程序。请把意见发到：{address}",
         $"No mail program was found on this device. Please write to: {address}");
 
+    public Text? subtitleText;
+
     /// <summary>The sum a grown-up solves before the parents' corner opens.</summary>
     public GameObject? parentGate;
 
@@ -50,6 +52,13 @@ public sealed class SettingPanel : Behaviour
         Global.language = Global.language == Global.Language.CN ? Global.Language.EN : Global.Language.CN;
         ShowLanguage();
         Global.SaveConfig();
+    }
+
+    /// <summary>Turns the subtitles' second language on or off.</summary>
+    public void ToggleSubtitleLanguage()
+    {
+        Subtitles.showOtherLanguage = !Subtitles.showOtherLanguage;
+        ShowLanguage();
     }
 
     public void ShowThirdPartyRights() => thirdPartyRightsPanel?.SetActive(true);
@@ -83,6 +92,11 @@ public sealed class SettingPanel : Behaviour
         if (languageText is not null)
         {
             languageText.text = Global.language == Global.Language.CN ? ChineseLabel : EnglishLabel;
+        }
+
+        if (subtitleText is not null)
+        {
+            subtitleText.text = Subtitles.showOtherLanguage ? Bilingual.Pick("中文 + 英文", "English + Chinese") : Bilingual.Pick("只显示中文", "English only");
         }
     }
 }

@@ -44,10 +44,10 @@ internal sealed class BikeStory : StoryAuthor
         var lines = new Lines(files);
         var script = new Script();
 
-        var hello = lines.Role("RabbitHello", "Ring, ring! I ride my bike to the park.", "ding1 ling2 ling2! wo3 qi2 zi4 xing2 che1 qu4 gong1 yuan2.", pitch: 75);
+        var hello = lines.Role("RabbitHello", "Ring, ring! I ride my bike to the park.", "叮铃铃！我骑自行车去公园。", "ding1 ling2 ling2! wo3 qi2 zi4 xing2 che1 qu4 gong1 yuan2.", pitch: 75);
         script.Play("Hello", hello + 0.5, [Motion.Bob("Bike/Rider", [0, 0.36, -0.05], hello + 0.5, 4)], Event(0, "Speaking"));
 
-        var askBell = lines.Role("RabbitBell", "Can you ring my bell? Touch the bell!", "ni3 neng2 bang1 wo3 an4 che1 ling2 ma? dian3 yi1 dian3 che1 ling2!", pitch: 75);
+        var askBell = lines.Role("RabbitBell", "Can you ring my bell? Touch the bell!", "你能帮我按车铃吗？点一点车铃！", "ni3 neng2 bang1 wo3 an4 che1 ling2 ma? dian3 yi1 dian3 che1 ling2!", pitch: 75);
         script.Play("AskBell", askBell + 0.3, [
             Curve("Bike/Rider/Head", "localEulerAngles", (0, [0, 0, 0]), (0.5, [0, 0, 15]), (askBell, [0, 0, 15]), (askBell + 0.3, [0, 0, 0])),
             Curve("Gesture", "localPosition", (0, AboveBell)),
@@ -61,7 +61,7 @@ internal sealed class BikeStory : StoryAuthor
             Curve("Bike/" + Bell, "localScale", (0, [0.08, 0.08, 0.08])),
         ]);
 
-        var askLetters = lines.Role("RabbitLetters", "Look, the letters of bike! Touch B, I, K and E.", "kan4, zhe4 shi4 zi4 xing2 che1 de zi4 mu3! dian3 yi1 dian3 mei3 ge4 zi4 mu3.", pitch: 75);
+        var askLetters = lines.Role("RabbitLetters", "Look, the letters of bike! Touch B, I, K and E.", "看，这是自行车的字母！点一点每个字母。", "kan4, zhe4 shi4 zi4 xing2 che1 de zi4 mu3! dian3 yi1 dian3 mei3 ge4 zi4 mu3.", pitch: 75);
         script.Play("AskLetters", askLetters + 0.4, [
             Active("Letters", (0, true)),
             Curve("Gesture", "localPosition", (0, AboveLetters)),
@@ -70,10 +70,10 @@ internal sealed class BikeStory : StoryAuthor
 
         script.Wait("FindLetters", "TouchLetters", Word, 2, [.. Word.Select((c, i) => Motion.Bob($"Letters/{c}", LetterPlace(i), 2, 1, 0.04))]);
 
-        lines.Child("I ride a bike!", "我骑自行车！");
+        lines.Child("RabbitChildBike", "I ride a bike!", "我骑自行车！", "wo3 qi2 zi4 xing2 che1!", pitch: 75);
         script.Wait("SayBike", "Speaking", null, 1.5, [Motion.Breathe("Bike/Rider", 1.5, 0.05)]);
 
-        var park = lines.Role("RabbitPark", "Hooray! We are at the park. Bye-bye!", "hao3 ye2! wo3 men dao4 gong1 yuan2 le. zai4 jian4!", pitch: 75);
+        var park = lines.Role("RabbitPark", "Hooray! We are at the park. Bye-bye!", "好耶！我们到公园了。再见！", "hao3 ye2! wo3 men dao4 gong1 yuan2 le. zai4 jian4!", pitch: 75);
         script.Finish("ToThePark", park + 2.2, [
             Active("Letters", (0, false)),
             Curve("Bike", "localPosition", (0, BikeStop), (park, BikeStop), (park + 2.2, BikeGone)),

@@ -37,10 +37,10 @@ internal sealed class CabinStory : StoryAuthor
         var lines = new Lines(files);
         var script = new Script();
 
-        var look = lines.Role("BearLook", "Look! A little cabin in the woods.", "kan4! shu4 lin2 li3 you3 yi2 zuo4 xiao3 mu4 wu1.", pitch: 35);
+        var look = lines.Role("BearLook", "Look! A little cabin in the woods.", "看！树林里有一座小木屋。", "kan4! shu4 lin2 li3 you3 yi2 zuo4 xiao3 mu4 wu1.", pitch: 35);
         script.Play("Look", look + 0.6, [Motion.Wave("Bear/ArmR", 25, 140, look + 0.6, 2), Motion.Bob("Bear", BearRest, look + 0.6, 3)], Event(0, "Speaking"));
 
-        lines.Child("Hello, little cabin!", "你好，小木屋！");
+        lines.Child("BearChildHello", "Hello, little cabin!", "你好，小木屋！", "ni3 hao3, xiao3 mu4 wu1!", pitch: 35);
         script.Wait("SayHello", "Speaking", null, 2, [Motion.Breathe("Bear", 2)]);
 
         script.Play("DoorOpens", 1.6, [
@@ -48,27 +48,27 @@ internal sealed class CabinStory : StoryAuthor
             Motion.Hop("Bear", BearRest, BearAtDoor, 0.3, 1.2, 2),
         ]);
 
-        var knock = lines.Role("RabbitKnock", "Knock, knock! It is snowing. May I come in?", "dong1 dong1 dong1! xia4 xue3 le. wo3 ke3 yi3 jin4 lai2 ma?", pitch: 75);
+        var knock = lines.Role("RabbitKnock", "Knock, knock! It is snowing. May I come in?", "咚咚咚！下雪了。我可以进来吗？", "dong1 dong1 dong1! xia4 xue3 le. wo3 ke3 yi3 jin4 lai2 ma?", pitch: 75);
         script.Play("RabbitKnocks", 1.6 + knock + 0.5, [
             Active("Snow", (0, true)),
             .. Flakes(1.6 + knock + 0.5),
             Motion.Hop("Rabbit", RabbitStart, RabbitWaits, 0.1, 1.4, 4),
         ], Event(1.6, "Speaking"));
 
-        lines.Child("Come in, please!", "请进！");
+        lines.Child("BearChildComeIn", "Come in, please!", "请进！", "qing3 jin4!", pitch: 35);
         script.Wait("SayComeIn", "Speaking", null, 1.6, [Motion.Breathe("Rabbit", 1.6, 0.06)]);
 
         script.Play("RabbitEnters", 1.4, [Motion.Hop("Rabbit", RabbitWaits, Door, 0, 1.2, 2), Active("Rabbit", (0, true), (1.3, false))]);
 
-        var ribbit = lines.Role("FrogAsks", "Ribbit! I am cold. Can I come in too?", "gua1 gua1! wo3 hao3 leng3. wo3 ye3 ke3 yi3 jin4 lai2 ma?", pitch: 60);
+        var ribbit = lines.Role("FrogAsks", "Ribbit! I am cold. Can I come in too?", "呱呱！我好冷。我也可以进来吗？", "gua1 gua1! wo3 hao3 leng3. wo3 ye3 ke3 yi3 jin4 lai2 ma?", pitch: 60);
         script.Play("FrogArrives", 1.6 + ribbit + 0.5, [Motion.Hop("Frog", FrogStart, FrogWaits, 0.1, 1.4, 3, 0.2)], Event(1.6, "Speaking"));
 
-        lines.Child("Welcome, friends!", "欢迎你们，朋友们！");
+        lines.Child("BearChildWelcome", "Welcome, friends!", "欢迎你们，朋友们！", "huan1 ying2 ni3 men, peng2 you3 men!", pitch: 35);
         script.Wait("SayWelcome", "Speaking", null, 1.2, [Motion.Breathe("Frog", 1.2, 0.08)]);
 
         script.Play("FrogEnters", 1.4, [Motion.Hop("Frog", FrogWaits, Door, 0, 1.2, 2, 0.2), Active("Frog", (0, true), (1.3, false))]);
 
-        var night = lines.Role("BearNight", "Now we are all warm together. Good night!", "xian4 zai4 wo3 men dou1 hen3 nuan3 huo. wan3 an1!", pitch: 35);
+        var night = lines.Role("BearNight", "Now we are all warm together. Good night!", "现在我们都很暖和。晚安！", "xian4 zai4 wo3 men dou1 hen3 nuan3 huo. wan3 an1!", pitch: 35);
         script.Finish("GoodNight", night + 1.2, [
             Motion.Wave("Bear/ArmR", 25, 140, night + 1.2, 2),
             Curve("House/DoorPivot", "localEulerAngles", (night, [0, -100, 0]), (night + 1, [0, 0, 0])),

@@ -38,13 +38,13 @@ internal sealed class FrogRocketStory : StoryAuthor
         var lines = new Lines(files);
         var script = new Script();
 
-        var hello = lines.Role("FrogHello", "Hello! I am Little Frog. Today I fly to the moon!", "ni3 hao3! wo3 shi4 xiao3 qing1 wa1. jin1 tian1 wo3 yao4 fei1 dao4 yue4 liang4 shang4!", pitch: 60);
+        var hello = lines.Role("FrogHello", "Hello! I am Little Frog. Today I fly to the moon!", "你好！我是小青蛙。今天我要飞到月亮上！", "ni3 hao3! wo3 shi4 xiao3 qing1 wa1. jin1 tian1 wo3 yao4 fei1 dao4 yue4 liang4 shang4!", pitch: 60);
         script.Play("Hello", hello + 1.4, [
             Motion.Bob("Frog", FrogStart, hello, 4, 0.05),
             Motion.Hop("Frog", FrogStart, FrogAtHatch, hello, 1.2, 2, 0.25),
         ], Event(0, "Speaking"));
 
-        lines.Child("Three, two, one, blast off!", "三、二、一，点火！");
+        lines.Child("FrogChildBlastOff", "Three, two, one, blast off!", "三、二、一，点火！", "san1, er4, yi1, dian3 huo3!", pitch: 60);
         script.Wait("Countdown", "Speaking", null, 0.4, [Curve("Rocket", "localEulerAngles", (0, [0, 0, 0]), (0.1, [0, 0, 1.5]), (0.3, [0, 0, -1.5]), (0.4, [0, 0, 0]))]);
 
         script.Play("Liftoff", 3, [
@@ -55,7 +55,7 @@ internal sealed class FrogRocketStory : StoryAuthor
             Curve("Smoke", "localScale", (0, [0, 0, 0]), (0.8, [0.6, 0.3, 0.6]), (3, [1.1, 0.4, 1.1])),
         ]);
 
-        var moon = lines.Role("FrogMoon", "Wow, the moon! Thank you for flying with me!", "wa, yue4 liang4! xie4 xie4 ni3 he2 wo3 yi4 qi3 fei1!", pitch: 60);
+        var moon = lines.Role("FrogMoon", "Wow, the moon! Thank you for flying with me!", "哇，月亮！谢谢你和我一起飞！", "wa, yue4 liang4! xie4 xie4 ni3 he2 wo3 yi4 qi3 fei1!", pitch: 60);
         script.Finish("Moon", moon + 1, [
             Curve("Moon", "localScale", (0, [0.3, 0.3, 0.3]), (moon + 1, [0.5, 0.5, 0.5])),
             Curve("Rocket", "localPosition", (0, RocketHigh), (moon + 1, [0.55, 2.3, -0.6])),
