@@ -46,8 +46,16 @@ public sealed class DialogueBase : Behaviour
     [NonSerialized]
     public Touch oldTouch2;
 
+    private bool connected;
+
     public void Speaking()
     {
+        // The first clip's event at time 0 can come in the frame the model appears, before Start.
+        if (!connected)
+        {
+            Connect();
+        }
+
         Log.Info("index = " + index);
         if (index >= dialogureInfos.Length)
         {
@@ -79,6 +87,15 @@ public sealed class DialogueBase : Behaviour
 
     protected override void Start()
     {
+        if (!connected)
+        {
+            Connect();
+        }
+    }
+
+    private void Connect()
+    {
+        connected = true;
         if (animators.Length == 0)
         {
             animators = gameObject.GetComponentsInChildren<Animator>();

@@ -60,17 +60,31 @@ public sealed class StoryEndPanel : Behaviour
     /// <summary>The same story once more, from the scan of the table.</summary>
     public void PlayAgain() => SceneManager.LoadScene(SceneNames.Story);
 
-    /// <summary>The story after this one in the carousel, opened in detail so it can be fetched or started at once.</summary>
+    /// <summary>The next story in the carousel that the catalogue offers, opened in detail so it can be fetched or started at once.</summary>
     public void NextStory()
     {
-        var list = ResManager.storyData.story;
-        var here = list.FindIndex(s => string.Equals(s.filename, main?.storyFilename, StringComparison.OrdinalIgnoreCase));
-        if (here >= 0 && list.Count > 1)
+        if (NextOffered(ResManager.storyData.story, ContentCatalogue.contents ?? [], main?.storyFilename ?? "") is { } next)
         {
-            StoryRequest.Open(list[(here + 1) % list.Count].filename);
+            StoryRequest.Open(next);
         }
 
         main?.OnClose();
+    }
+
+    /// <summary>The first story after <paramref name="current"/>, going round, that has a package to fetch; none when there is no other.</summary>
+    public static string? NextOffered(List<StoryItemData> carousel, List<Content> offered, string current)
+    {
+        var here = carousel.FindIndex(s => string.Equals(s.filename, current, StringComparison.OrdinalIgnoreCase));
+        for (var step = 1; step < carousel.Count; step++)
+        {
+            var candidate = carousel[(Math.Max(here, 0) + step) % carousel.Count].filename;
+            if (offered.Exists(c => string.Equals(c.name, candidate, StringComparison.OrdinalIgnoreCase)))
+            {
+                return candidate;
+            }
+        }
+
+        return null;
     }
 
     public void Home() => main?.OnClose();

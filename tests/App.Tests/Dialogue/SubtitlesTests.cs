@@ -48,6 +48,23 @@ public sealed class SubtitlesTests : IDisposable
     }
 
     [Fact]
+    public void AFirstLineSpokenInTheFrameTheModelAppearsIsPlayedWithItsSubtitle()
+    {
+        stage = new DialogueStage(Global.Language.EN);
+        var holder = new GameObject("Dialogue");
+        holder.transform.SetParent(new GameObject("Model").transform, worldPositionStays: false);
+        var runner = holder.AddComponent<DialogueBase>();
+        runner.dialogureInfos = [new DialogueInfo { audioClip_en = Voice(1f), subtitle_en = "Look!" }];
+
+        runner.Speaking();
+
+        Assert.True(stage.presenter.audioSource!.isPlaying);
+        Assert.True(stage.panel.GetComponentInChildren<Subtitles>(includeInactive: true)!.shown);
+        stage.host.Step();
+        Assert.Single(stage.host.logs, l => l.Message.StartsWith("DialogueBase::Start", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void AChildsLineTakesAPlayingSubtitleAwayAndALineWithoutWordsShowsNone()
     {
         stage = new DialogueStage(Global.Language.EN);

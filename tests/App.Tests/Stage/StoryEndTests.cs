@@ -79,16 +79,33 @@ public sealed class StoryEndTests : IDisposable
     public void LeavingFromThePraiseCentresThePlayedStoryOrOpensTheNextOne(string button, bool next)
     {
         var end = PlayToTheEnd();
-        var stories = new StoryData { story = [new StoryItemData { filename = "Bike" }, new StoryItemData { filename = TestStory.Name }, new StoryItemData { filename = "Cabin" }] };
+        var stories = Carousel("Bike", TestStory.Name, "Soon", "Cabin");
         typeof(ResManager).GetProperty(nameof(ResManager.storyData))!.SetValue(null, stories);
+        ContentCatalogue.contents = Offered("Bike", TestStory.Name, "Cabin");
 
         stage.host.Tap(end.transform.Find("Card/" + button)!.gameObject);
         stage.host.Step();
 
         Assert.Equal(SceneNames.Selection, stage.scene);
-        Assert.Equal(next ? 2 : -1, StoryRequest.Take(stories, out _));
+        Assert.Equal(next ? 3 : -1, StoryRequest.Take(stories, out _));
         Assert.Equal(1, StoryRequest.TakeReturn(stories));
     }
+
+    /// <summary>Only stories the catalogue offers come next, going round the carousel.</summary>
+    [Theory]
+    [InlineData("Kite", "Cabin")]
+    [InlineData("Cabin", "Bike")]
+    [InlineData("Unknown", "Kite")]
+    public void TheNextStoryIsTheNextOneThatCanBeFetched(string current, string next) =>
+        Assert.Equal(next, StoryEndPanel.NextOffered(Carousel("Bike", "Soon", "Kite", "Later", "Cabin").story, Offered("Bike", "Kite", "Cabin"), current));
+
+    [Fact]
+    public void AStoryAloneInTheCatalogueHasNoNextStory() =>
+        Assert.Null(StoryEndPanel.NextOffered(Carousel("Bike", "Soon").story, Offered("Bike"), "Bike"));
+
+    private static StoryData Carousel(params string[] names) => new() { story = [.. names.Select(n => new StoryItemData { filename = n })] };
+
+    private static List<Content> Offered(params string[] names) => [.. names.Select(n => new Content { name = n })];
 }
 
 /// <summary>Back on the carousel, the story the child has just left is in the middle, in both layouts.</summary>
