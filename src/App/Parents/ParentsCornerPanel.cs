@@ -8,7 +8,7 @@ namespace Velmora;
 public sealed class ParentsCornerPanel : Behaviour
 {
     /// <summary>Stories shown at once; the most played come first.</summary>
-    public const int MaxStoriesShown = 5;
+    public const int MaxStoriesShown = 3;
 
     public Text? body;
 

@@ -82,14 +82,15 @@ public static class DialoguePanelPart
     /// <summary>The subtitle card along the bottom edge, hidden until a character speaks.</summary>
     private static void Subtitle(Transform panel, AudioSource voice)
     {
-        var card = UiBuilder.Card(panel, "Subtitle", new Vector2(0f, 24f), new Vector2(1040f, 132f), new Color(0.1f, 0.12f, 0.25f, 0.62f), new Vector2(0.5f, 0f));
+        // As wide as the screen allows, so a phone held upright shows the whole line.
+        var card = UiBuilder.Element(panel, "Subtitle", Vector2.Zero, new Vector2(1f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 24f), new Vector2(-48f, 132f)).gameObject.AddComponent<Image>();
+        card.color = new Color(0.1f, 0.12f, 0.25f, 0.62f);
+        card.cornerRadius = 28f;
         card.raycastTarget = false;
         var subtitles = card.gameObject.AddComponent<Subtitles>();
         subtitles.voice = voice;
-        subtitles.spoken = UiBuilder.LabelAt(card, "Spoken", "", 40f, Color.white, new Vector2(0f, 22f), new Vector2(1000f, 64f));
-        subtitles.other = UiBuilder.LabelAt(card, "Other", "", 26f, new Color(1f, 0.93f, 0.7f, 1f), new Vector2(0f, -36f), new Vector2(1000f, 44f));
-        subtitles.spoken.raycastTarget = false;
-        subtitles.other.raycastTarget = false;
+        subtitles.spoken = UiBuilder.AddText(UiBuilder.Element(card, "Spoken", new Vector2(0f, 0.4f), Vector2.One, new Vector2(0.5f), Vector2.Zero, Vector2.Zero), "", 40f, Color.white);
+        subtitles.other = UiBuilder.AddText(UiBuilder.Element(card, "Other", Vector2.Zero, new Vector2(1f, 0.42f), new Vector2(0.5f), Vector2.Zero, Vector2.Zero), "", 26f, new Color(1f, 0.93f, 0.7f, 1f));
         card.gameObject.SetActive(false);
     }
 

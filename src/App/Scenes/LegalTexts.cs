@@ -8,8 +8,7 @@ public static class LegalTexts
 
     public const string PrivacyChinese =
         "小朋友和爸爸妈妈，你们好！\n" +
-        "1. 小喇叭只在这台电脑上保存三样东西：你的设置（比如语言）、你下载的故事，和家长角的记录。\n" +
-        "   家长角的记录是每个故事的：玩了几次，自己读了几句、听示范读了几句、跳过了几句，找到的字母和单词，学会的英文单词。它放在数据文件夹的 parents-corner.json 里，从不发送，在“设置 → 家长角”里可以随时清除。\n" +
+        "1. 小喇叭只在这台电脑上保存三样东西：你的设置（比如语言）、你下载的故事，和家长角的记录（每个故事玩了几次，自己读了、听示范读了、跳过了几句，找到的字母和单词，学会的英文单词）。记录放在数据文件夹的 parents-corner.json 里，从不发送，在“设置 → 家长角”里可以清除。\n" +
         "2. 我们不收集你的名字、照片或声音，也不把任何东西发给别人。\n" +
         "3. 小喇叭只和故事服务器说话，用来取故事目录和故事包。\n" +
         "4. 相机和麦克风只在读故事时使用，画面和声音不会被保存或发送。\n" +
@@ -17,8 +16,7 @@ public static class LegalTexts
 
     public const string PrivacyEnglish =
         "Hello, children and grown-ups!\n" +
-        "1. Tellumo keeps only three things on this computer: your settings (such as the language), the stories you download, and the parents' corner figures.\n" +
-        "   For each story the parents' corner keeps how many times it was played; how many lines the child read, heard read first, or skipped; the letters and words found; and the English words learnt. They are kept in parents-corner.json in the data folder, never sent, and can be cleared at any time in Settings → Parents' corner.\n" +
+        "1. Tellumo keeps only three things on this computer: your settings (such as the language), the stories you download, and the parents' corner figures (per story: times played; lines read, read to the child first or skipped; letters and words found; English words learnt), in parents-corner.json in the data folder, never sent; Settings → Parents' corner clears them.\n" +
         "2. We do not collect your name, pictures or voice, and we send nothing to anyone.\n" +
         "3. Tellumo talks only to the story server, to fetch the story list and story packages.\n" +
         "4. The camera and microphone are used only while a story plays; nothing they see or hear is kept or sent.\n" +

@@ -20,9 +20,9 @@ public static class StoryEndPart
         panel.litStar = Star("StarLit", new Color32(255, 200, 72, 255), new Color32(235, 150, 30, 255));
         panel.dimStar = Star("StarDim", new Color32(226, 222, 212, 255), new Color32(200, 195, 185, 255));
 
-        var card = UiBuilder.Card(root, "Card", new Vector2(0f, -10f), new Vector2(820f, 540f), ShellLook.Cream);
-        UiBuilder.Card(card, "Ribbon", new Vector2(0f, 225f), new Vector2(820f, 90f), ShellLook.Sun).raycastTarget = false;
-        UiBuilder.LabelAt(card, "Title", StoryEndPanel.PraiseText, 46f, ShellLook.Ink, new Vector2(0f, 225f), new Vector2(760f, 80f));
+        var card = UiBuilder.Card(root, "Card", new Vector2(0f, -10f), new Vector2(700f, 540f), ShellLook.Cream);
+        UiBuilder.Card(card, "Ribbon", new Vector2(0f, 225f), new Vector2(700f, 90f), ShellLook.Sun).raycastTarget = false;
+        UiBuilder.LabelAt(card, "Title", StoryEndPanel.PraiseText, 46f, ShellLook.Ink, new Vector2(0f, 225f), new Vector2(640f, 80f));
 
         panel.stars = new Image[StoryEndPanel.MaxStars];
         for (var i = 0; i < panel.stars.Length; i++)
@@ -32,10 +32,10 @@ public static class StoryEndPart
             panel.stars[i] = star;
         }
 
-        panel.summary = UiBuilder.LabelAt(card, "Summary", "", 32f, ShellLook.Ink, new Vector2(0f, -40f), new Vector2(760f, 60f));
-        UiBuilder.Button(card, "PlayAgain", Bilingual.Pick("再玩一次", "Play again"), ShellLook.Leaf, new Vector2(-260f, -170f), new Vector2(240f, 96f), panel.PlayAgain, 30f);
-        UiBuilder.Button(card, "NextStory", Bilingual.Pick("下一个故事", "Next story"), ShellLook.Sky, new Vector2(0f, -170f), new Vector2(240f, 96f), panel.NextStory, 30f);
-        UiBuilder.Button(card, "Home", Bilingual.Pick("回到首页", "Home"), ShellLook.Coral, new Vector2(260f, -170f), new Vector2(240f, 96f), panel.Home, 30f);
+        panel.summary = UiBuilder.LabelAt(card, "Summary", "", 32f, ShellLook.Ink, new Vector2(0f, -40f), new Vector2(640f, 60f));
+        UiBuilder.Button(card, "PlayAgain", Bilingual.Pick("再玩一次", "Play again"), ShellLook.Leaf, new Vector2(-222f, -170f), new Vector2(204f, 96f), panel.PlayAgain, 30f);
+        UiBuilder.Button(card, "NextStory", Bilingual.Pick("下一个故事", "Next story"), ShellLook.Sky, new Vector2(0f, -170f), new Vector2(204f, 96f), panel.NextStory, 30f);
+        UiBuilder.Button(card, "Home", Bilingual.Pick("回到首页", "Home"), ShellLook.Coral, new Vector2(222f, -170f), new Vector2(204f, 96f), panel.Home, 30f);
         root.gameObject.SetActive(false);
         return panel;
     }

@@ -62,3 +62,16 @@ public sealed class ParentStatsTests : IDisposable
         ParentStats.Clear();
     }
 }
+
+/// <summary>The privacy policy says what the parents' corner keeps, in both languages.</summary>
+public sealed class ParentStatsPrivacyTests
+{
+    [Theory]
+    [InlineData(LegalTexts.PrivacyChinese, new[] { "家长角", "玩了几次", "跳过", "字母和单词", "英文单词", "从不发送" })]
+    [InlineData(LegalTexts.PrivacyEnglish, new[] { "parents' corner", "times played", "skipped", "letters and words found", "English words learnt", "never sent" })]
+    public void ThePrivacyTextNamesTheFileAndEveryFigure(string policy, string[] figures)
+    {
+        Assert.Contains(ParentStats.FileName, policy, StringComparison.Ordinal);
+        Assert.All(figures, f => Assert.Contains(f, policy, StringComparison.Ordinal));
+    }
+}
