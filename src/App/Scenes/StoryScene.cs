@@ -56,7 +56,7 @@ public static class StoryScene
         main.copyrightLabel = UiBuilder.LabelAt(canvas, "CopyrightLabel", Bilingual.Pick("© 小喇叭 Tellumo · 故事与图画版权所有", "© Tellumo · stories and pictures all rights reserved"), 18f, Color.white, new Vector2(-24f, -92f), new Vector2(520f, 30f), TextAnchor.MiddleRight).gameObject;
         Anchor(main.copyrightLabel, Vector2.One);
         main.tally = stage.AddComponent<PlayTally>();
-        main.tally.presenter = dialoguePanel.GetComponentInChildren<DialogueSystem>();
+        main.tally.presenter = dialoguePanel.GetComponentInChildren<DialogueSystem>(includeInactive: true);
 
         // Beneath the home button, which leaves the stage from the praise card too.
         main.endPanel = StoryEndPart.Build(canvas, main, main.tally);

@@ -122,7 +122,8 @@ public sealed partial class LanguageWalkTests : IDisposable
     {
         foreach (var root in SceneManager.activeScene.GetRootGameObjects())
         {
-            seen.AddRange(root.GetComponentsInChildren<Text>(includeInactive: true).Select(t => t.text).Where(t => t.Length > 0));
+            // A subtitle's small second line is the other language on purpose.
+            seen.AddRange(root.GetComponentsInChildren<Text>(includeInactive: true).Where(t => t.GetComponentInParent<Subtitles>(includeInactive: true)?.other != t).Select(t => t.text).Where(t => t.Length > 0));
             seen.AddRange(root.GetComponentsInChildren<TextMeshText>(includeInactive: true).Select(t => t.text).Where(t => t.Length > 0));
         }
 

@@ -33,8 +33,10 @@ public sealed class DesktopRecognizerTests : IDisposable
         stage.host.RunUntil(() => stage.speakOverCount == 1, 120, "the transcript's completion to finish the line");
 
         runner.Speaking();
-        stage.host.RunUntil(() => stage.speakOverCount == 2, 120, "the error of the second run to finish the line");
+        // Nothing was heard: the line is read to the child once before it is accepted.
+        stage.host.RunUntil(() => stage.speakOverCount == 2, 300, "the error of the second run to finish the line");
         Assert.True(stage.host.HasLog("AudioVisualization::HWVoiceListener::onError()"));
+        Assert.True(stage.host.HasLog("SilenceLadder: modelling Again"));
         Assert.Equal(["en-US", "en-US"], scripted.languages);
         scripted.Dispose();
     }
