@@ -8,9 +8,10 @@ namespace Tellumo.Desktop.Demos;
 /// <summary>
 /// Every story effect and prop at work, each with a label in both languages: the light sweep and a sprite
 /// flip-book on the interface, the dial pad, a telescope view and a sub-camera, and on the stage a video
-/// board, a water flip-book, a scrolling texture, the shark fading out (with its bubbles), a lamp driven by
-/// its animation clip, a spin going round the hue circle and the particle effects; from the fourth second the night grade of "静夜思"
-/// comes up over five seconds.
+/// board, a sea flip-book, a scrolling texture, the shark fading out (with its bubbles), a lamp driven by
+/// its animation clip, a spin going round the hue circle and the particle effects; around them the water, a
+/// paper plane flying off, the poem "赠汪伦" turning its texture cycle on and off, the pen's paper and the
+/// zoom's cross-fade. From the fourth second the night grade of "静夜思" comes up over five seconds.
 /// </summary>
 public static class EffectsDemo
 {
@@ -69,6 +70,19 @@ public static class EffectsDemo
         DemoStageRig.SubCamera(new Rect(1020f / Reference.X, 24f / Reference.Y, 240f / Reference.X, 220f / Reference.Y));
         TagAt(canvas, new Vector2(1140f, 458f), "副摄像机 · Sub-camera");
         loop.gradeTag = TagAt(canvas, new Vector2(640f, 700f), "");
+
+        DemoProps.Water(camera, DemoProps.AtScreen(camera, new Vector2(345f, 62f), Reference, 6f));
+        TagAt(canvas, new Vector2(345f, 130f), "水面 · Water");
+        loop.planeStart = DemoProps.AtScreen(camera, new Vector2(930f, 75f), Reference, 9f);
+        loop.planeGoal = DemoProps.AtScreen(camera, new Vector2(990f, 45f), Reference, 200f);
+        loop.plane = DemoProps.PaperPlane();
+        TagAt(canvas, new Vector2(960f, 140f), "纸飞机 · Paper plane");
+        loop.poemPlace = DemoProps.AtScreen(camera, new Vector2(105f, 532f), Reference, 3f);
+        loop.poemTag = TagAt(canvas, new Vector2(105f, 612f), "赠汪伦 循环 · Cycling");
+        loop.pen = DemoProps.PenAndPaper(camera, DemoProps.AtScreen(camera, new Vector2(255f, 532f), Reference, 3f));
+        TagAt(canvas, new Vector2(255f, 612f), "笔 · Pen");
+        (loop.zoomFar, loop.zoomNear) = DemoProps.ZoomPictures(canvas, new Rect(805f, 572f, 180f, 96f));
+        TagAt(canvas, new Vector2(895f, 688f), "缩放 · Zoom");
 
         loop.night = new GameObject("静夜思");
         loop.night.SetActive(false);
