@@ -73,6 +73,34 @@ public sealed class WindowSmokeTests : IDisposable
         }
     }
 
+    [SkippableFact]
+    public void TheEffectsDemoFindsItsEffectsAndPlaysItsStoryEvents()
+    {
+        Skip.If(DesktopProgram.Display() is null, "No display: DISPLAY is unset and xvfb-run is not installed.");
+        var shot = Path.Combine(folder, "effects.png");
+
+        var (exitCode, output) = DesktopProgram.Run(
+            $"--demo effects --window 1280x720 --screenshot \"{shot}\" --screenshot-after 4.7 --quit-after 5.2 --data-dir \"{folder}\"",
+            TimeSpan.FromSeconds(90));
+
+        Assert.True(exitCode == 0, output);
+        Assert.DoesNotContain("[EffectsDemo]", File.ReadAllText(Path.Combine(folder, "tellumo.log")));
+        var image = LoadImage(shot);
+        try
+        {
+            // The zoom starts again every four seconds: for its first second and a half only the far cottage shows, under a
+            // clear sky where the near cottage's roof will come.
+            static bool Roof(Color c) => c.R > 180 && c.G < 100 && c.B < 90;
+            static bool Sky(Color c) => c.B > 190 && c.R is > 120 and < 210;
+            Assert.Equal(0, CountPixels(image, 870, 596, 50, 14, Roof));
+            Assert.True(CountPixels(image, 870, 596, 50, 14, Sky) > 600, "No zoom picture.");
+        }
+        finally
+        {
+            UnloadImage(image);
+        }
+    }
+
     private static void AssertColor(Image image, int x, int y, Color expected)
     {
         var actual = GetImageColor(image, x, y);
