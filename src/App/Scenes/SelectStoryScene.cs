@@ -213,7 +213,7 @@ public static class SelectStoryScene
         panel.textButton = UiBuilder.Label(play, "Label", "", 34f, Color.white);
 
         // Listen stands beside play as its equal; the details move up beside the title to make room.
-        panel.buttonListen = PlainButton(column, "ButtonListen", CurrentStoryContent.ListenLabel, ShellLook.Sky, new Vector2(playSize.X + 24f, 0f), new Vector2(playSize.X * 0.8f, playSize.Y), 34f, Vector2.Zero);
+        panel.buttonListen = PlainButton(column, "ButtonListen", CurrentStoryContent.ListenLabel, ShellLook.Sky, new Vector2(playSize.X + 24f, 0f), new Vector2(playSize.X * 0.7f, playSize.Y), 34f, Vector2.Zero);
         panel.buttonEnterDetail = PlainButton(column, "ButtonEnterDetail", Bilingual.Pick("故事详情", "About it"), ShellLook.Grape, Vector2.Zero, moreSize * 0.8f, 22f, Vector2.One);
         panel.storyTitle!.rectTransform.offsetMax = new Vector2(-(moreSize.X * 0.8f) - 12f, 0f);
 
