@@ -68,6 +68,25 @@ public sealed partial class MainPanel
         }));
     }
 
+    /// <summary>Marks the spot under the screen centre for a word whose package cannot be had, as for a package without its template.</summary>
+    public void PlaceWordPlaceholder(string name, float scale)
+    {
+        Log.Info($"MainPanel::PlaceWordPlaceholder({name})");
+        if (wordObj is not null)
+        {
+            Destroy(wordObj);
+        }
+
+        ReleaseBundle();
+        wordObj = Placeholder(name, scale, OrInFrontOfCamera(GetHitPose(new Vector2(0.5f, 0.5f)), PlaceholderDistance));
+        wordLabel?.SetActive(true);
+        FadeWordLabel(1f, null);
+        if (wordLabelText is not null)
+        {
+            wordLabelText.text = name;
+        }
+    }
+
     /// <summary>The surface point under <paramref name="pos2d"/> (screen fractions, origin bottom left), or the zero vector.</summary>
     public Vector3 GetHitPose(Vector2 pos2d)
     {

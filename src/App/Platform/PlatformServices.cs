@@ -68,6 +68,9 @@ public static class PlatformServices
     /// <summary>The letter-card recogniser; without one, frames handed to the letter detector are dropped.</summary>
     public static ILetterRecognizer? LetterRecognizer { get; set; }
 
+    /// <summary>The camera picture letter cards are read from; without one, no frame reaches the recogniser.</summary>
+    public static ICameraPicture? CameraPicture { get; set; }
+
     /// <summary>A fresh engine starts with no services installed.</summary>
     private static void Reset()
     {
@@ -81,6 +84,7 @@ public static class PlatformServices
         AsrApiKey = "";
         AdServiceFactory = null;
         LetterRecognizer = null;
+        CameraPicture = null;
     }
 
     private static InvalidOperationException NotInstalled(string name) =>

@@ -71,7 +71,21 @@ public static class SelectStoryScene
         screen.content = panel;
         screen.maskPanel = Mask(root).gameObject;
         screen.settingPanel = ShellPanels.Settings(screen.ShowSettingPanel).gameObject;
+        SpellButton(root);
         ShellPanels.Privacy();
+    }
+
+    /// <summary>The way into letters mode, beside the menu button.</summary>
+    private static void SpellButton(Image root)
+    {
+        var button = UiBuilder.Button(root, "SpellWord", Bilingual.Pick("拼单词", "Spell a word"), ShellLook.Grape, new Vector2(-136f, -26f), new Vector2(250f, 88f), OpenSpelling, 32f, Vector2.One);
+        button.GetComponent<Image>()!.cornerRadius = 44f;
+    }
+
+    private static void OpenSpelling()
+    {
+        WordSpelling.requested = true;
+        SceneManager.LoadScene(SceneNames.Story);
     }
 
     private static CatalogueMask Mask(Image root)

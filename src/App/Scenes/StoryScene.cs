@@ -75,6 +75,11 @@ public static class StoryScene
         main.platformManager = manager;
         main.permissionPanel = ShellPanels.Permission();
         main.rightsNeededPanel = RightsNeeded(canvas);
+        if (WordSpelling.requested)
+        {
+            WordSpelling.requested = false;
+            SpellingPart.Build(canvas, main);
+        }
     }
 
     /// <summary>A whole-screen card that says why the story needs what was refused, with a retry and a way back.</summary>

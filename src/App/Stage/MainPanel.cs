@@ -56,6 +56,9 @@ public sealed partial class MainPanel : Behaviour
 
     public PlayTally? tally;
 
+    /// <summary>Set in letters mode: the scan's placement chooses the table for the cards instead of placing a story.</summary>
+    public WordSpelling? wordSpelling;
+
     /// <summary>The package load in progress, for the loading bar.</summary>
     public PackageLoadOperation? loading { get; private set; }
 
@@ -169,7 +172,7 @@ public sealed partial class MainPanel : Behaviour
         if (scanPanel is not null)
         {
             scanPanel.Show(false);
-            scanPanel.positionAction = HitPoseAction;
+            scanPanel.positionAction = wordSpelling is null ? HitPoseAction : wordSpelling.OnPlaced;
         }
 
         loadPanel?.SetActive(false);
@@ -193,9 +196,9 @@ public sealed partial class MainPanel : Behaviour
         audioSource = GetComponent<AudioSource>();
         storyTitle = Preferences.GetString(PreferenceKeys.StoryTitle, "");
         storyFilename = Preferences.GetString(PreferenceKeys.StoryName, "");
-        bFreePlay = Preferences.GetInt(PreferenceKeys.StoryPrize, 1) == 0;
+        bFreePlay = wordSpelling is null && Preferences.GetInt(PreferenceKeys.StoryPrize, 1) == 0;
         Log.Info($"MainPanel:Start:storyTitle = {storyTitle}, storyFilename = {storyFilename}\uFF0CbFree = {bFreePlay}");
-        if (storyFilename.Length == 0)
+        if (storyFilename.Length == 0 && wordSpelling is null)
         {
             SceneManager.LoadScene(SceneNames.Selection);
         }
