@@ -7,11 +7,6 @@ using Tellumo.Engine;
 using Tellumo.Engine.Raylib;
 using Tellumo.Platform.Desktop.Speech;
 
-if (args is ["--read-letters", var letterImage])
-{
-    return Tellumo.Desktop.Letters.ReadLetters.Run(letterImage, Console.Out, Console.Error);
-}
-
 args = DesktopSpeech.Configure(args);
 var (options, shell, errors) = DesktopCommandLine.Parse(args);
 if (errors.Count > 0)
@@ -25,6 +20,11 @@ if (options.help)
 {
     Console.WriteLine(DesktopCommandLine.Help());
     return 0;
+}
+
+if (options.readLetters is { } letterImage)
+{
+    return Tellumo.Desktop.Letters.ReadLetters.Run(letterImage, Console.Out, Console.Error);
 }
 
 var dataFolderProblem = DataFolder.Use(options.dataDir);

@@ -112,6 +112,19 @@ public static class DesktopCommandLine
         Description = "print \"story end: NAME\" and exit 0 when a story ends; exit 3 if --quit-after comes first",
     };
 
+    // Letter cards: what the simulated camera sees, and one picture read on its own.
+    private static readonly Option<string> cameraImage = new("--camera-image")
+    {
+        HelpName = "FILE|FOLDER",
+        Description = "the simulated camera sees this PNG or JPEG picture (or a folder's pictures, in a loop) instead of the room",
+    };
+
+    private static readonly Option<string> readLetters = new("--read-letters")
+    {
+        HelpName = "IMAGE",
+        Description = "print the letter recogniser's messages for one picture and \"= \" with the word they spell, then exit",
+    };
+
     /// <summary>The simulated phone's options, read by the device profile under their names without the dashes.</summary>
     private static readonly Option<string>[] device =
     [
@@ -181,12 +194,16 @@ public static class DesktopCommandLine
             msaa = result.GetValue(msaa),
             speed = result.GetResult(speed) is null ? defaults.speed : result.GetValue(speed),
             quitAtEnd = result.GetValue(quitAtEnd),
+
+            readLetters = result.GetValue(readLetters),
         };
 
         shell.prefs.AddRange(result.GetValue(prefs) ?? []);
         shell.scene = result.GetValue(scene);
         shell.story = result.GetValue(story);
         shell.listen = result.GetValue(listen);
+
+        shell.cameraImage = result.GetValue(cameraImage);
         foreach (var option in device)
         {
             if (result.GetValue(option) is { } value)
@@ -222,6 +239,8 @@ public static class DesktopCommandLine
         {
             window, dataDir, screenshot, screenshotAfter, quitAfter, demo, host, frameTimes, msaa, prefs, inputScript, scene,
             story, listen, speed, quitAtEnd,
+
+            cameraImage, readLetters,
         };
         foreach (var option in device.Concat(speech))
         {

@@ -32,4 +32,7 @@ public sealed record DesktopOptions
 
     /// <summary>Quit when a story ends, saying which on standard output.</summary>
     public bool quitAtEnd { get; init; }
+
+    /// <summary>A picture to read letter cards from, printing the recogniser's messages, instead of opening the window.</summary>
+    public string? readLetters { get; init; }
 }

@@ -19,6 +19,9 @@ public sealed class ShellOptions
 
     public bool listen { get; set; }
 
+    /// <summary>A picture, or a folder of them, the simulated camera sees instead of the room.</summary>
+    public string? cameraImage { get; set; }
+
     /// <summary>The device options by name without the leading dashes, for the device profile.</summary>
     public Dictionary<string, string> device { get; } = new(StringComparer.Ordinal);
 }

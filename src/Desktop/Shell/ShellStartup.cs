@@ -42,6 +42,12 @@ public static class ShellStartup
             }
         }
 
+        CameraImage? cameraImage = null;
+        if (options.cameraImage is { } pictures && (cameraImage = CameraImage.Open(pictures, out var pictureError)) is null)
+        {
+            errors.Add(pictureError!);
+        }
+
         if (errors.Count > 0)
         {
             return errors;
@@ -61,7 +67,9 @@ public static class ShellStartup
         PlatformServices.Opener = new DesktopOpener();
         PlatformServices.Toast = new DesktopToast();
         PlatformServices.NetworkProbe = new PingNetworkProbe(settings.probeHost);
-        SimulatedAr.Install(profile);
+        SimulatedAr.Install(profile).world.cameraImage = cameraImage;
+        PlatformServices.CameraPicture = new DesktopCameraPicture();
+
         PlatformServices.AdServiceFactory = () => new HouseAdService(profile.AdFault, () => Global.language, StoryRequest.Open);
         if (LetterReader.Open(out var letterError) is { } letters)
         {

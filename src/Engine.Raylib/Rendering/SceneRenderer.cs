@@ -61,6 +61,11 @@ public sealed unsafe class SceneRenderer : IDisposable
             return;
         }
 
+        if (CameraPicture.isRequested)
+        {
+            DeliverCameraPicture(cameras[0], width, height);
+        }
+
         foreach (var camera in cameras)
         {
             var part = camera.PixelRect(width, height);
@@ -77,6 +82,25 @@ public sealed unsafe class SceneRenderer : IDisposable
             DrawCamera(camera, (int)part.width, (int)part.height);
             Rlgl.DisableScissorTest();
             Rlgl.Viewport(0, 0, width, height);
+        }
+    }
+
+    // Drawn alone first and read back; the full frame is then drawn over it.
+    private void DeliverCameraPicture(Engine.Camera camera, int width, int height)
+    {
+        DrawCamera(camera, width, height, CameraPicture.Layer);
+        Rlgl.DrawRenderBatchActive();
+        var image = LoadImageFromScreen();
+        try
+        {
+            ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+            var rgba = new byte[image.Width * image.Height * 4];
+            new ReadOnlySpan<byte>(image.Data, rgba.Length).CopyTo(rgba);
+            CameraPicture.Deliver(rgba, image.Width, image.Height);
+        }
+        finally
+        {
+            UnloadImage(image);
         }
     }
 
@@ -107,7 +131,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         }
     }
 
-    private void DrawCamera(Engine.Camera camera, int width, int height)
+    private void DrawCamera(Engine.Camera camera, int width, int height, int? onlyLayer = null)
     {
         Clear(camera);
         eye = camera.transform.position;
@@ -124,7 +148,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         opaque.Clear();
         foreach (var renderer in MeshRenderer.all)
         {
-            if (!camera.Shows(renderer.gameObject.layer))
+            if (!camera.Shows(renderer.gameObject.layer) || (onlyLayer is { } only && renderer.gameObject.layer != only))
             {
                 continue;
             }
@@ -155,7 +179,11 @@ public sealed unsafe class SceneRenderer : IDisposable
             DrawRenderer(renderer);
         }
 
-        particles.Draw(camera);
+        if (onlyLayer is null)
+        {
+            particles.Draw(camera);
+        }
+
         EndMode3D();
     }
 

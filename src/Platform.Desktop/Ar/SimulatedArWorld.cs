@@ -54,6 +54,9 @@ public sealed class SimulatedArWorld
 
     public SimulatedRoom? currentRoom => room;
 
+    /// <summary>Pictures shown as the camera's view instead of the room; null shows the room.</summary>
+    public CameraImage? cameraImage { get; set; }
+
     /// <summary>Raised when a plane is first found, for the vendor flavour's list of new planes.</summary>
     public event Action<SimulatedPlane>? planeFound;
 
@@ -90,6 +93,8 @@ public sealed class SimulatedArWorld
             camera.transform.position = phone.eye;
             camera.transform.rotation = phone.rotation;
         }
+
+        cameraImage?.Show(room);
 
         if (isDetecting)
         {

@@ -35,7 +35,7 @@ public sealed class SimulatedRoom
     /// <summary>Builds the room into the active scene.</summary>
     public static SimulatedRoom Build()
     {
-        var root = new GameObject(RootName);
+        var root = new GameObject(RootName) { layer = CameraPicture.Layer };
         var parts = new Builder(root.transform, new RoomLightmap(lights, RenderSettings.ambientLight));
 
         // Floor boards and walls: the large surfaces, their light baked in.
@@ -127,7 +127,7 @@ public sealed class SimulatedRoom
 
         public MeshRenderer Shape(string name, PrimitiveType type, Vector3 center, Vector3 scale, Color color, bool unlit = false, Quaternion? rotation = null)
         {
-            var go = new GameObject(name);
+            var go = new GameObject(name) { layer = CameraPicture.Layer };
             go.transform.SetParent(root, false);
             go.transform.position = center;
             go.transform.rotation = rotation ?? Quaternion.Identity;
