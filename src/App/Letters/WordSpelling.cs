@@ -28,7 +28,7 @@ public sealed class WordSpelling : Behaviour
     public const float AnswerSeconds = 4f;
 
     /// <summary>The size word models are shown at on the table.</summary>
-    public const float WordScale = 0.5f;
+    public const float WordScale = 0.2f;
 
     /// <summary>Set by the selection screen's spelling entry; the stage it opens takes it.</summary>
     public static bool requested;

@@ -24,6 +24,9 @@ public static class SpellingPart
         words.resourceServer = server.AddComponent<ResourceServer>();
         var manager = managerObject.AddComponent<ContentsManager>();
 
+        // Only the word models are downloaded here; the catalogue is the selection screen's.
+        manager.notifyCallback = static _ => { };
+
         var spelling = root.AddComponent<WordSpelling>();
         spelling.mainPanel = main;
         spelling.letterDetector = detector;

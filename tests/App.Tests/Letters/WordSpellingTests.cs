@@ -1,0 +1,188 @@
+using System.Globalization;
+using System.Numerics;
+using Tellumo.App.Platform;
+using Tellumo.App.Tests.Stage;
+using Tellumo.Engine;
+using Velmora;
+
+namespace Tellumo.App.Tests.Letters;
+
+/// <summary>The stage in letters mode, with a camera that always gives one picture and a recogniser that reads the words it is told.</summary>
+public sealed class WordSpellingTests : IDisposable
+{
+    private readonly StoryStage stage = new();
+    private readonly ReadingRecognizer recognizer = new();
+    private readonly bool spellCheck = Global.bSpellCheck;
+
+    public WordSpellingTests()
+    {
+        PlatformServices.LetterRecognizer = recognizer;
+        PlatformServices.CameraPicture = new OnePicture();
+        Global.bSpellCheck = true;
+    }
+
+    private WordSpelling spelling => stage.main.wordSpelling!;
+
+    public void Dispose()
+    {
+        Global.bSpellCheck = spellCheck;
+        stage.Dispose();
+    }
+
+    [Fact]
+    public void A_picture_card_word_loads_its_model_with_the_word_as_its_title()
+    {
+        Open();
+        WordPackage.Pack(Path.Combine(stage.host.dataFolder, "DOG"), "DOG", "\"bAnchorPlane\": true, \"offsetPosition\": [0, -0.2, 1.5]");
+        recognizer.words.Enqueue("DOG");
+
+        spelling.OnPlaced(Vector3.Zero, 1f);
+        Assert.True(spelling.cardsPrompt!.activeSelf);
+        stage.host.RunUntilRealTime(() => stage.main.wordObj is not null, "the word model");
+        stage.host.AdvanceBy(1f);
+
+        Assert.Equal("DOG", stage.main.wordObj!.name.Replace("(Clone)", "", StringComparison.Ordinal));
+        Assert.Equal(new Vector3(WordSpelling.WordScale), stage.main.wordObj.transform.localScale);
+        Assert.Equal("DOG", stage.main.wordLabelText!.text);
+        Assert.False(recognizer.overlapped, "a frame was handed over while the last one was being read");
+        Assert.Equal(WordSpelling.ReadingsPerLook, recognizer.read);
+    }
+
+    [Fact]
+    public void A_picture_card_word_without_its_package_marks_the_spot_with_a_cube()
+    {
+        Open();
+        recognizer.words.Enqueue("OWL");
+
+        spelling.OnPlaced(Vector3.Zero, 1f);
+        stage.host.RunUntilRealTime(() => stage.main.wordObj is not null, "the placeholder");
+
+        Assert.Equal(PrimitiveType.Cube, stage.main.wordObj!.GetComponent<MeshFilter>()!.primitive);
+        Assert.Equal(new Vector3(WordSpelling.WordScale), stage.main.wordObj.transform.localScale);
+    }
+
+    [Fact]
+    public void Another_english_word_is_shown_with_its_translation_and_sounded()
+    {
+        File.WriteAllText(Path.Combine(stage.host.dataFolder, EnglishWordUtils.FileName), "word,translation\n\"cat\",猫\n\"dog\",狗\n");
+        Open();
+        stage.host.RunUntilRealTime(() => spelling.englishWordUtils!.isReady, "the word list");
+        recognizer.words.Enqueue("CAT");
+
+        spelling.OnPlaced(Vector3.Zero, 1f);
+        stage.host.RunUntilRealTime(() => spelling.wordCard!.activeSelf, "the shown word");
+
+        Assert.Equal("CAT", spelling.wordText!.text);
+        Assert.Equal("猫", spelling.translateText!.text);
+        Assert.Contains(stage.main.audioSource!.oneShotsPlaying, shot => shot.clip!.name.Contains("Tap", StringComparison.Ordinal));
+        Assert.Null(stage.main.wordObj);
+
+        // The card goes, and the next look begins.
+        stage.host.AdvanceBy(WordSpelling.AnswerSeconds + 0.1f);
+        Assert.False(spelling.wordCard!.activeSelf);
+        Assert.True(spelling.cardsPrompt!.activeSelf);
+    }
+
+    [Fact]
+    public void An_unknown_word_asks_gently_to_try_again_with_the_letters_seen()
+    {
+        File.WriteAllText(Path.Combine(stage.host.dataFolder, EnglishWordUtils.FileName), "word,translation\n\"cat\",猫\n");
+        Open();
+        stage.host.RunUntilRealTime(() => spelling.englishWordUtils!.isReady, "the word list");
+        recognizer.words.Enqueue("QZX");
+        Global.language = Global.Language.EN;
+
+        spelling.OnPlaced(Vector3.Zero, 1f);
+        stage.host.RunUntilRealTime(() => spelling.tryAgain!.activeSelf, "the try-again card");
+
+        Assert.Equal("I saw: Q Z X", spelling.seenText!.text);
+        Assert.False(spelling.wordCard!.activeSelf);
+        Assert.Null(stage.main.wordObj);
+    }
+
+    [Fact]
+    public void The_vote_outweighs_a_misread_picture()
+    {
+        Open();
+        foreach (var word in new[] { "CAT", "CAI", "CAT", "CAT" })
+        {
+            recognizer.words.Enqueue(word);
+        }
+
+        spelling.OnPlaced(Vector3.Zero, 1f);
+        stage.host.RunUntilRealTime(() => stage.host.HasLog("WordSpelling::Answer("), "the answer");
+
+        Assert.True(stage.host.HasLog("WordSpelling::Answer(CAT)"));
+    }
+
+    [Fact]
+    public void A_bare_table_answers_nothing_and_the_camera_keeps_being_read()
+    {
+        Open();
+        recognizer.words.Enqueue("");
+
+        spelling.OnPlaced(Vector3.Zero, 1f);
+        stage.host.AdvanceBy(3f);
+
+        Assert.False(stage.host.HasLog("WordSpelling::Answer("));
+        Assert.True(recognizer.read > 5);
+        Assert.True(spelling.cardsPrompt!.activeSelf);
+    }
+
+    [Fact]
+    public void The_spelling_entry_opens_the_stage_in_letters_mode_without_a_story()
+    {
+        Preferences.SetString(PreferenceKeys.StoryName, "");
+        WordSpelling.requested = true;
+        SceneManager.LoadSceneNow(SceneNames.Story);
+        stage.host.AdvanceBy(2f);
+
+        Assert.Equal(SceneNames.Story, stage.scene);
+        Assert.NotNull(stage.main.wordSpelling);
+        Assert.False(WordSpelling.requested);
+        Assert.Equal(spelling.OnPlaced, stage.main.scanPanel!.positionAction);
+    }
+
+    private void Open()
+    {
+        WordSpelling.requested = true;
+        stage.Open();
+        stage.host.Step(3);
+    }
+
+    private sealed class OnePicture : ICameraPicture
+    {
+        public void Capture(Action<byte[], int, int> done) => done(new byte[64 * 48 * 4], 64, 48);
+    }
+
+    /// <summary>Answers each frame on a later frame with the next word in line, the last one again once the line is empty.</summary>
+    private sealed class ReadingRecognizer : ILetterRecognizer
+    {
+        public readonly Queue<string> words = new();
+        public int read;
+        public bool overlapped;
+        private bool busy;
+        private string last = "";
+
+        public bool StartDetect(LetterFrame frame, Action<string> deliver)
+        {
+            overlapped |= busy;
+            busy = true;
+            read++;
+            last = words.Count > 0 ? words.Dequeue() : last;
+            List<string> messages = ["Start"];
+            for (var i = 0; i < last.Length; i++)
+            {
+                messages.Add(string.Create(CultureInfo.InvariantCulture, $"{last[i]},0.9,{10 + (i * 30)},10,24,30"));
+            }
+
+            messages.Add("End");
+            MainThreadDispatcher.Enqueue(() =>
+            {
+                busy = false;
+                messages.ForEach(deliver);
+            });
+            return true;
+        }
+    }
+}
