@@ -18,7 +18,7 @@ namespace Velmora;
 /// </remarks>
 public sealed class WordSpelling : Behaviour
 {
-    /// <summary>A look ends after this many readings with letters, once the last two agree.</summary>
+    /// <summary>A look ends after this many readings with the same number of letters.</summary>
     public const int ReadingsPerLook = 4;
 
     /// <summary>The camera is read at most this often, so a stage without a recogniser does not capture every frame.</summary>
@@ -48,7 +48,6 @@ public sealed class WordSpelling : Behaviour
     public Text? seenText;
 
     private string joined = "";
-    private string previous = "";
     private int readings;
     private bool looking;
     private bool capturing;
@@ -84,6 +83,9 @@ public sealed class WordSpelling : Behaviour
             return;
         }
 
+        // A card laid or taken away changes the number of letters: the vote starts over, so a word half
+        // laid never outvotes the whole one. A misread letter keeps the number and is outvoted.
+        var before = cameraLetterDetect.lastWord;
         cameraLetterDetect.OnLetterDetectorCompleted(infos);
         var text = cameraLetterDetect.lastWord;
         if (text.Length == 0)
@@ -91,11 +93,16 @@ public sealed class WordSpelling : Behaviour
             return;
         }
 
+        if (text.Length != before.Length)
+        {
+            cameraLetterDetect.SetDetectEnable(true);
+            cameraLetterDetect.words.Add(text);
+            cameraLetterDetect.lastWord = text;
+            readings = 0;
+        }
+
         joined = MainPanel.LetterSplicing(joined, text);
-        readings++;
-        var settled = text == previous;
-        previous = text;
-        if (readings >= ReadingsPerLook && settled)
+        if (++readings >= ReadingsPerLook)
         {
             EndLook();
         }
@@ -180,7 +187,6 @@ public sealed class WordSpelling : Behaviour
     private void StartLook()
     {
         joined = "";
-        previous = "";
         readings = 0;
         looking = true;
         cameraLetterDetect?.SetDetectEnable(true);

@@ -67,8 +67,9 @@ public static class ShellStartup
         PlatformServices.Opener = new DesktopOpener();
         PlatformServices.Toast = new DesktopToast();
         PlatformServices.NetworkProbe = new PingNetworkProbe(settings.probeHost);
-        SimulatedAr.Install(profile).world.cameraImage = cameraImage;
-        PlatformServices.CameraPicture = new DesktopCameraPicture();
+        var world = SimulatedAr.Install(profile).world;
+        world.cameraImage = cameraImage;
+        PlatformServices.CameraPicture = new DesktopCameraPicture(world);
 
         PlatformServices.AdServiceFactory = () => new HouseAdService(profile.AdFault, () => Global.language, StoryRequest.Open);
         if (LetterReader.Open(out var letterError) is { } letters)

@@ -39,6 +39,14 @@ public sealed class PhoneMotion
         position = new Vector3(Math.Clamp(next.X, -1.8f, 1.8f), position.Y, Math.Clamp(next.Z, -2.2f, 1.8f));
     }
 
+    /// <summary>Held by a child sitting at the table, looking down at its middle: where letter cards are laid.</summary>
+    public void SitAtTable()
+    {
+        position = new Vector3(0.15f, position.Y, 0.2f);
+        yaw = 0f;
+        pitch = -38f;
+    }
+
     /// <summary>Reads this frame's mouse and keys, then advances the sway.</summary>
     public void Step(float dt)
     {

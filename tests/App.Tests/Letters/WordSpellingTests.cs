@@ -116,6 +116,22 @@ public sealed class WordSpellingTests : IDisposable
     }
 
     [Fact]
+    public void Cards_laid_one_by_one_are_read_as_the_whole_word_once_it_holds_still()
+    {
+        Open();
+        foreach (var word in new[] { "P", "P", "P", "PI", "PI", "PI", "PIG" })
+        {
+            recognizer.words.Enqueue(word);
+        }
+
+        spelling.OnPlaced(Vector3.Zero, 1f);
+        stage.host.RunUntilRealTime(() => stage.host.HasLog("WordSpelling::Answer("), "the answer");
+
+        Assert.True(stage.host.HasLog("WordSpelling::Answer(PIG)"));
+        Assert.Equal(7 + WordSpelling.ReadingsPerLook - 1, recognizer.read);
+    }
+
+    [Fact]
     public void A_bare_table_answers_nothing_and_the_camera_keeps_being_read()
     {
         Open();
