@@ -18,8 +18,11 @@ namespace Velmora;
 /// </remarks>
 public sealed class WordSpelling : Behaviour
 {
-    /// <summary>A look ends after this many readings with the same number of letters.</summary>
+    /// <summary>A look ends after this many readings with the same number of letters ...</summary>
     public const int ReadingsPerLook = 4;
+
+    /// <summary>... and no card laid or taken away for this long, so a word is not answered while it is being laid.</summary>
+    public const float SettleSeconds = 2f;
 
     /// <summary>The camera is read at most this often, so a stage without a recogniser does not capture every frame.</summary>
     public const float CaptureInterval = 0.25f;
@@ -49,6 +52,7 @@ public sealed class WordSpelling : Behaviour
 
     private string joined = "";
     private int readings;
+    private float changed;
     private bool looking;
     private bool capturing;
     private float nextCapture;
@@ -99,10 +103,11 @@ public sealed class WordSpelling : Behaviour
             cameraLetterDetect.words.Add(text);
             cameraLetterDetect.lastWord = text;
             readings = 0;
+            changed = Time.time;
         }
 
         joined = MainPanel.LetterSplicing(joined, text);
-        if (++readings >= ReadingsPerLook)
+        if (++readings >= ReadingsPerLook && Time.time - changed >= SettleSeconds)
         {
             EndLook();
         }

@@ -149,8 +149,8 @@ public sealed class LetterCards : Behaviour
     private static GameObject Card(char letter)
     {
         var card = new GameObject("Letter card " + letter) { layer = CameraPicture.Layer };
-        var edge = Part(card, "Edge", PrimitiveType.Cube, new Vector3(0f, 0.0015f, 0f), new Vector3(Side + 0.003f, 0.003f, Side + 0.003f), Quaternion.Identity);
-        edge.material.color = Color.FromBytes(120, 110, 100, 255);
+        var edge = Part(card, "Edge", PrimitiveType.Cube, new Vector3(0f, 0.0015f, 0f), new Vector3(Side + 0.006f, 0.003f, Side + 0.006f), Quaternion.Identity);
+        edge.material.color = Color.FromBytes(90, 80, 72, 255);
         var face = Part(card, "Face", PrimitiveType.Quad, new Vector3(0f, 0.0032f, 0f), new Vector3(Side, Side, 1f), Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI / 2f));
         face.material.unlit = true;
         face.material.color = Color.white;

@@ -39,12 +39,12 @@ public sealed class PhoneMotion
         position = new Vector3(Math.Clamp(next.X, -1.8f, 1.8f), position.Y, Math.Clamp(next.Z, -2.2f, 1.8f));
     }
 
-    /// <summary>Held by a child sitting at the table, looking down at its middle: where letter cards are laid.</summary>
+    /// <summary>Held over the table by a child sitting at it, looking steeply down at its middle: where letter cards are laid and read.</summary>
     public void SitAtTable()
     {
-        position = new Vector3(0.15f, position.Y, 0.2f);
+        position = new Vector3(0.15f, position.Y, -0.22f);
         yaw = 0f;
-        pitch = -38f;
+        pitch = -58f;
     }
 
     /// <summary>Reads this frame's mouse and keys, then advances the sway.</summary>

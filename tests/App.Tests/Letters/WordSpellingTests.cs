@@ -45,7 +45,7 @@ public sealed class WordSpellingTests : IDisposable
         Assert.Equal(new Vector3(WordSpelling.WordScale), stage.main.wordObj.transform.localScale);
         Assert.Equal("DOG", stage.main.wordLabelText!.text);
         Assert.False(recognizer.overlapped, "a frame was handed over while the last one was being read");
-        Assert.Equal(WordSpelling.ReadingsPerLook, recognizer.read);
+        Assert.InRange(recognizer.read, WordSpelling.ReadingsPerLook, (WordSpelling.SettleSeconds / WordSpelling.CaptureInterval) + 2);
     }
 
     [Fact]
@@ -128,7 +128,8 @@ public sealed class WordSpellingTests : IDisposable
         stage.host.RunUntilRealTime(() => stage.host.HasLog("WordSpelling::Answer("), "the answer");
 
         Assert.True(stage.host.HasLog("WordSpelling::Answer(PIG)"));
-        Assert.Equal(7 + WordSpelling.ReadingsPerLook - 1, recognizer.read);
+        Assert.False(stage.host.HasLog("WordSpelling::Answer(P)"));
+        Assert.False(stage.host.HasLog("WordSpelling::Answer(PI)"));
     }
 
     [Fact]
