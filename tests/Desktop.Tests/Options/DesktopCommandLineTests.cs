@@ -73,6 +73,20 @@ public sealed class DesktopCommandLineTests : IDisposable
             shell.device);
     }
 
+    [Fact]
+    public void TheLetterCardOptionsAreReadAndListed()
+    {
+        var (options, shell, errors) = DesktopCommandLine.Parse(["--camera-image", "cards/", "--read-letters", "pig.png"]);
+
+        Assert.Empty(errors);
+        Assert.Equal("cards/", shell.cameraImage);
+        Assert.Equal("pig.png", options.readLetters);
+        Assert.Contains("--camera-image <FILE|FOLDER>", DesktopCommandLine.Help());
+        Assert.Contains("--read-letters <IMAGE>", DesktopCommandLine.Help());
+        Assert.Equal(["--camera-image needs a value."], DesktopCommandLine.Parse(["--camera-image"]).Errors);
+        Assert.Equal(["--read-letters needs a value."], DesktopCommandLine.Parse(["--read-letters"]).Errors);
+    }
+
     [Theory]
     [InlineData("--help")]
     [InlineData("-h")]
