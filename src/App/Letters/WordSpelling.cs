@@ -244,7 +244,7 @@ public sealed class WordSpelling : Behaviour
 
     private void Downloaded(string word, float progress)
     {
-        if (progress is > 0f and < 1f || mainPanel is null)
+        if (progress is >= 0f and < 1f || mainPanel is null)
         {
             return;
         }

@@ -8,7 +8,7 @@ public sealed class SpellAWordTests : IDisposable
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     [SkippableFact]
-    public void CardsDraggedOntoTheTableAreReadFromTheRenderedCameraPictureAndTheirWordIsPlaced()
+    public void CardsDraggedOntoTheTableAreReadFromTheRenderedCameraPictureAndTheirWordModelIsDownloadedAndPlaced()
     {
         Skip.If(DesktopProgram.Display() is null, "No display: DISPLAY is unset and xvfb-run is not installed.");
         var shot = Path.Combine(folder, "table.png");
@@ -33,10 +33,10 @@ public sealed class SpellAWordTests : IDisposable
         Assert.Contains("WordSpelling::Answer(PIG)", output, StringComparison.Ordinal);
         Assert.DoesNotContain("WordSpelling::Answer(P)", output, StringComparison.Ordinal);
 
-        // The word model when the server publishes one, the cube that marks the spot until then.
-        Assert.True(
-            output.Contains("MainPanel::PlaceWordPlaceholder(PIG)", StringComparison.Ordinal) || output.Contains("MainPanel::OcrClickActon(PIG)", StringComparison.Ordinal),
-            output);
+        // The word model comes from the built-in server, checked, and stands on the table.
+        Assert.Contains("MainPanel::OcrClickActon(PIG)", output, StringComparison.Ordinal);
+        Assert.Contains($"CreateModel:bundle = ok [{Path.Combine(folder, "PIG")}]", output, StringComparison.Ordinal);
+        Assert.DoesNotContain("PlaceWordPlaceholder", output, StringComparison.Ordinal);
 
         // The model stands over the cards, yet the recogniser, reading only the camera picture, still sees them.
         var after = output[output.IndexOf("WordSpelling::Answer(PIG)", StringComparison.Ordinal)..];
