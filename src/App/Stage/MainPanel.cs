@@ -95,7 +95,13 @@ public sealed partial class MainPanel : Behaviour
 
     public void Word_CompletedEvent()
     {
-        storyEnded?.Invoke(storyFilename);
+        // In letters mode a word model has said its word: the child goes on spelling, no story has ended.
+        var storyEnd = wordSpelling is null;
+        if (storyEnd)
+        {
+            storyEnded?.Invoke(storyFilename);
+        }
+
         scanPanel?.TogglePlaneDetection(false);
         if (wordObj is not null)
         {
@@ -111,7 +117,10 @@ public sealed partial class MainPanel : Behaviour
             return;
         }
 
-        endPanel?.Show();
+        if (storyEnd)
+        {
+            endPanel?.Show();
+        }
     }
 
     public void ShowScanPanel()

@@ -45,6 +45,13 @@ public sealed class WordSpellingTests : IDisposable
         Assert.Equal(new Vector3(WordSpelling.WordScale), stage.main.wordObj.transform.localScale);
         Assert.Equal("DOG", stage.main.wordLabelText!.text);
         Assert.False(recognizer.overlapped, "a frame was handed over while the last one was being read");
+
+        // A word model that has said its word is no story's end: the child goes on spelling.
+        stage.main.Word_CompletedEvent();
+        stage.host.AdvanceBy(1.5f);
+        Assert.Null(stage.main.wordObj);
+        Assert.False(stage.main.endPanel!.gameObject.activeInHierarchy);
+        Assert.Equal(SceneNames.Story, stage.scene);
         Assert.InRange(recognizer.read, WordSpelling.ReadingsPerLook, (WordSpelling.SettleSeconds / WordSpelling.CaptureInterval) + 2);
     }
 
