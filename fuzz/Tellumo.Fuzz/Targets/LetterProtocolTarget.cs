@@ -36,7 +36,7 @@ internal static class LetterProtocolTarget
                 CheckSpelled(batch, camera.lastWord);
             }
         };
-        Hand(detector, 1, 1);
+        HandFrame(detector);
         host.Step();
         if (host.logs.FirstOrDefault(e => e.Level == LogLevel.Error && e.Message.StartsWith("[MainThreadDispatcher]", StringComparison.Ordinal)) is { Message: { } failure })
         {
@@ -49,12 +49,13 @@ internal static class LetterProtocolTarget
         CheckKept(given, detector.infos);
     }
 
-    private static void Hand(LetterDetector detector, int width, int height)
+    // The transcript answers any frame, so one pixel will do.
+    private static void HandFrame(LetterDetector detector)
     {
-        var pixels = GCHandle.Alloc(new byte[width * height * 4], GCHandleType.Pinned);
+        var pixels = GCHandle.Alloc(new byte[4], GCHandleType.Pinned);
         try
         {
-            detector.StartDetect(pixels.AddrOfPinnedObject(), width, height);
+            detector.StartDetect(pixels.AddrOfPinnedObject(), 1, 1);
         }
         finally
         {
