@@ -102,12 +102,12 @@ internal static class LetterProtocolTarget
             throw new FaultException("a batch with a marked card did not come down to its leftmost marked card");
         }
 
-        // The card shape is the mean over the boxes with an area; the margin leaves float rounding at the bounds alone.
+        // The card shape is the mean over the boxes with an area; the margin widens the bounds past float rounding.
         var boxes = given.Where(info => info.w > 0f && info.h > 0f).ToList();
         if (marked.Count == 0 && given.Count > 1 && boxes.Count > 0)
         {
             var ratio = boxes.Sum(info => (double)info.w) / boxes.Sum(info => (double)info.h);
-            var tolerance = Utils.ShapeTolerance * (1 - 1e-5);
+            var tolerance = Utils.ShapeTolerance * (1 + 1e-5);
             if (kept.Find(info => !(info.w > 0f && info.h > 0f && (double)info.w / info.h < ratio * tolerance && (double)info.w / info.h > ratio / tolerance)) is { text: { } stray })
             {
                 throw new FaultException($"\"{stray}\" stayed with a shape far from the cards' {ratio:G6}");
