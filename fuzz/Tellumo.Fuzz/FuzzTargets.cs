@@ -13,5 +13,7 @@ internal static class FuzzTargets
         ["input-script"] = InputScriptTarget.Run,
         ["pref"] = PrefTarget.Run,
         ["content-path"] = ContentPathTarget.Run,
+        ["letter-protocol"] = LetterProtocolTarget.Run,
+        ["word-list"] = WordListTarget.Run,
     };
 }

@@ -50,7 +50,8 @@ public static class CSVFileHelper
 
         if (rows > 0)
         {
-            table.DefaultView.Sort = "[" + table.Columns[0].ColumnName.Replace("]", "\\]", StringComparison.Ordinal) + "] asc";
+            // A sort expression takes a bracketed name as it stands, with no escapes.
+            table.DefaultView.Sort = "[" + table.Columns[0].ColumnName + "] asc";
         }
 
         table.PrimaryKey = [table.Columns[0]];

@@ -72,7 +72,7 @@ public sealed class EnglishWordUtils : Behaviour
             return false;
         }
 
-        translate = row[1] as string ?? "";
+        translate = table.Columns.Count > 1 ? row[1] as string ?? "" : "";
         Log.Info($"EnglishWordUtils:isValid({word}  = true)");
         return true;
     }

@@ -72,7 +72,8 @@ public static class Utils
     private static bool HasMarker(OcrResult info) => info.text is { } text && (text.Contains('@') || text.Contains('_'));
 
     // The cards share one shape, so a box far from the batch's mean ratio is a stray blob. A box without
-    // area has no ratio at all and would turn the mean into NaN, keeping everything; it goes first.
+    // area has no ratio at all and would turn the mean into NaN, keeping everything; it goes first. The
+    // sums are in double precision, where no float box can overflow them into that NaN either.
     private static void KeepCardShapes(List<OcrResult> infos)
     {
         infos.RemoveAll(static info => !(info.w > 0f && info.h > 0f));
@@ -81,16 +82,8 @@ public static class Utils
             return;
         }
 
-        var meanW = 0f;
-        var meanH = 0f;
-        foreach (var info in infos)
-        {
-            meanW += info.w;
-            meanH += info.h;
-        }
-
-        var ratio = meanW / infos.Count / (meanH / infos.Count);
-        infos.RemoveAll(info => info.w / info.h >= ratio * ShapeTolerance || info.w / info.h <= ratio / ShapeTolerance);
+        var ratio = infos.Sum(static info => (double)info.w) / infos.Sum(static info => (double)info.h);
+        infos.RemoveAll(info => (double)info.w / info.h >= ratio * ShapeTolerance || (double)info.w / info.h <= ratio / ShapeTolerance);
     }
 
     // The same card read twice: the surer reading stays, and on a tie the one earlier in reading order.

@@ -86,6 +86,34 @@ public sealed class EnglishWordUtilsTests : IDisposable
         Assert.NotNull(table.Rows.Find("\"ZEBRA\""));
     }
 
+    [Theory]
+    [InlineData("wo]d")]
+    [InlineData("wo\\]d")]
+    [InlineData("w\\d")]
+    [InlineData("[word]")]
+    [InlineData(" word asc")]
+    public void The_reader_sorts_by_a_first_column_of_any_name(string name)
+    {
+        var path = Path.Combine(host.dataFolder, "names.csv");
+        File.WriteAllText(path, name + ",translation\n\"zebra\",x\n\"ant\",y\n");
+
+        var table = CSVFileHelper.OpenCSV(path);
+
+        Assert.Equal(name, table.Columns[0].ColumnName);
+        Assert.Equal("\"ant\"", table.DefaultView[0][0]);
+    }
+
+    [Fact]
+    public void A_list_without_translations_finds_its_words_with_none()
+    {
+        Global.bSpellCheck = true;
+        var words = Loaded("word\n\"dog\"\n");
+
+        Assert.True(words.isValid("dog", out var translate));
+        Assert.Equal("", translate);
+        Assert.False(words.isValid("cat", out _));
+    }
+
     [Fact]
     public void The_writer_quotes_what_needs_it()
     {

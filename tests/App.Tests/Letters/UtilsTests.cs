@@ -44,6 +44,14 @@ public sealed class UtilsTests
         Assert.True(float.IsFinite(pos.X) && float.IsFinite(pos.Y));
     }
 
+    [Fact]
+    public void Boxes_too_large_to_add_up_in_single_precision_still_give_the_cards_shape()
+    {
+        List<OcrResult> batch = [Card("A", 0.9f, 0, 3e38f, 3e38f), Card("B", 0.9f, 1e38f, 3e38f, 3e38f), Card("C", 0.9f, 60, 1, 100)];
+
+        Assert.Equal("AB", Utils.GetResult(batch, out _));
+    }
+
     [Theory]
     [InlineData(0.8f, 0.9f, 0.9f)]
     [InlineData(0.9f, 0.8f, 0.9f)]
