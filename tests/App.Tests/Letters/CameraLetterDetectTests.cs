@@ -26,7 +26,7 @@ public sealed class CameraLetterDetectTests : IDisposable
     [InlineData("CAT DOG DOG", "DOG")]
     [InlineData("DOG CAT CAT", "CAT")]
     [InlineData("", "")]
-    public void With_detection_off_the_most_frequent_word_wins_and_a_tie_goes_to_the_first_seen(string seen, string word)
+    public void WithDetectionOffTheMostFrequentWordWinsAndATieGoesToTheFirstSeen(string seen, string word)
     {
         feed.words.AddRange(seen.Split(' ', StringSplitOptions.RemoveEmptyEntries));
 
@@ -35,7 +35,7 @@ public sealed class CameraLetterDetectTests : IDisposable
     }
 
     [Fact]
-    public void While_detection_runs_the_latest_batch_wins_and_switching_it_on_again_forgets_the_words()
+    public void WhileDetectionRunsTheLatestBatchWinsAndSwitchingItOnAgainForgetsTheWords()
     {
         feed.SetDetectEnable(true);
         Pass("C,0.9,0,0,20,30", "A,0.9,30,0,20,30", "T,0.9,60,0,20,30");
@@ -52,7 +52,7 @@ public sealed class CameraLetterDetectTests : IDisposable
     }
 
     [Fact]
-    public void An_empty_batch_changes_nothing()
+    public void AnEmptyBatchChangesNothing()
     {
         feed.SetDetectEnable(true);
         Pass("O,0.9,0,0,20,30", "X,0.9,30,0,20,30");
@@ -64,7 +64,7 @@ public sealed class CameraLetterDetectTests : IDisposable
     }
 
     [Fact]
-    public void A_picture_header_is_twelve_little_endian_bytes()
+    public void APictureHeaderIsTwelveLittleEndianBytes()
     {
         var bytes = CameraLetterDetect.StructToBytes(new TPICHEADER { nPicProto = 1, nPicType = 2, nPicSize = 3 });
 

@@ -16,7 +16,7 @@ public sealed class EnglishWordUtilsTests : IDisposable
     }
 
     [Fact]
-    public void With_spell_checking_off_every_word_passes_without_a_translation()
+    public void WithSpellCheckingOffEveryWordPassesWithoutATranslation()
     {
         Global.bSpellCheck = false;
         var words = Loaded("word,translation\n\"dog\",狗\n");
@@ -28,7 +28,7 @@ public sealed class EnglishWordUtilsTests : IDisposable
     }
 
     [Fact]
-    public void While_the_list_is_missing_every_word_passes()
+    public void WhileTheListIsMissingEveryWordPasses()
     {
         Global.bSpellCheck = true;
         var words = new GameObject("Words").AddComponent<EnglishWordUtils>();
@@ -40,7 +40,7 @@ public sealed class EnglishWordUtilsTests : IDisposable
     }
 
     [Fact]
-    public void With_the_list_loaded_a_word_is_looked_up_in_lower_case_and_gives_its_translation()
+    public void WithTheListLoadedAWordIsLookedUpInLowerCaseAndGivesItsTranslation()
     {
         Global.bSpellCheck = true;
         var words = Loaded("word,translation\r\n\"dog\",狗\r\n\"cat\",\"猫\"\r\"ice\",冰\n");
@@ -60,7 +60,7 @@ public sealed class EnglishWordUtilsTests : IDisposable
     [InlineData("word,translation\n\"dog\",狗\n\"DOG\",狗\n")]
     [InlineData("word,translation\n\"dog\"\n")]
     [InlineData("")]
-    public void A_list_that_cannot_be_read_leaves_it_not_ready_and_every_word_passes(string file)
+    public void AListThatCannotBeReadLeavesItNotReadyAndEveryWordPasses(string file)
     {
         Global.bSpellCheck = true;
         var words = Loaded(file, expectReady: false);
@@ -71,7 +71,7 @@ public sealed class EnglishWordUtilsTests : IDisposable
     }
 
     [Fact]
-    public void The_reader_runs_surplus_fields_into_the_last_column_keeps_quotes_and_sorts_the_view()
+    public void TheReaderRunsSurplusFieldsIntoTheLastColumnKeepsQuotesAndSortsTheView()
     {
         var path = Path.Combine(host.dataFolder, "quirks.csv");
         File.WriteAllText(path, "a,b\n\"zebra\",x,y,z\n\"ant\",\"1,2\"\n");
@@ -92,7 +92,7 @@ public sealed class EnglishWordUtilsTests : IDisposable
     [InlineData("w\\d")]
     [InlineData("[word]")]
     [InlineData(" word asc")]
-    public void The_reader_sorts_by_a_first_column_of_any_name(string name)
+    public void TheReaderSortsByAFirstColumnOfAnyName(string name)
     {
         var path = Path.Combine(host.dataFolder, "names.csv");
         File.WriteAllText(path, name + ",translation\n\"zebra\",x\n\"ant\",y\n");
@@ -104,7 +104,7 @@ public sealed class EnglishWordUtilsTests : IDisposable
     }
 
     [Fact]
-    public void A_list_without_translations_finds_its_words_with_none()
+    public void AListWithoutTranslationsFindsItsWordsWithNone()
     {
         Global.bSpellCheck = true;
         var words = Loaded("word\n\"dog\"\n");
@@ -115,7 +115,7 @@ public sealed class EnglishWordUtilsTests : IDisposable
     }
 
     [Fact]
-    public void The_writer_quotes_what_needs_it()
+    public void TheWriterQuotesWhatNeedsIt()
     {
         var table = new DataTable();
         table.Columns.Add("word");

@@ -15,7 +15,7 @@ public sealed class LetterDetectorTests : IDisposable
     public void Dispose() => host.Dispose();
 
     [Fact]
-    public void A_pass_of_two_cards_is_one_batch_that_spells_them_left_to_right_with_their_mean_centre()
+    public void APassOfTwoCardsIsOneBatchThatSpellsThemLeftToRightWithTheirMeanCentre()
     {
         Send("Start", "B,0.9,40,0,20,30", "A,0.8,10,0,20,30", "End");
 
@@ -33,7 +33,7 @@ public sealed class LetterDetectorTests : IDisposable
     [InlineData("A;0.9;1;2;3;4")]
     [InlineData("start")]
     [InlineData("end")]
-    public void A_line_without_exactly_six_fields_or_a_keyword_in_another_case_is_ignored(string line)
+    public void ALineWithoutExactlySixFieldsOrAKeywordInAnotherCaseIsIgnored(string line)
     {
         Send("Start", line, "End");
 
@@ -47,7 +47,7 @@ public sealed class LetterDetectorTests : IDisposable
     [InlineData("A,NaN,Infinity,2,3,4", "A", 0f, 0f)]
     [InlineData("A,1e-1,-1.5,2,3,4", "A", 0.1f, -1.5f)]
     [InlineData(",0.5,1,2,3,4", "", 0.5f, 1f)]
-    public void Fields_are_taken_verbatim_and_a_number_that_does_not_read_as_a_finite_decimal_is_zero(string line, string text, float confidence, float x)
+    public void FieldsAreTakenVerbatimAndANumberThatDoesNotReadAsAFiniteDecimalIsZero(string line, string text, float confidence, float x)
     {
         Send("Start", line, "End");
 
@@ -60,7 +60,7 @@ public sealed class LetterDetectorTests : IDisposable
     [InlineData("NULL")]
     [InlineData("")]
     [InlineData(null)]
-    public void A_failed_pass_leaves_the_batch_and_raises_nothing(string? message)
+    public void AFailedPassLeavesTheBatchAndRaisesNothing(string? message)
     {
         Send("Start", "C,0.9,0,0,20,30", message, "D,0.9,30,0,20,30");
 
@@ -70,7 +70,7 @@ public sealed class LetterDetectorTests : IDisposable
     }
 
     [Fact]
-    public void Start_clears_the_published_list_and_lines_without_a_start_add_to_what_it_holds()
+    public void StartClearsThePublishedListAndLinesWithoutAStartAddToWhatItHolds()
     {
         Send("Start", "C,0.9,0,0,20,30", "End");
         var first = batches[0];
@@ -83,7 +83,7 @@ public sealed class LetterDetectorTests : IDisposable
     }
 
     [Fact]
-    public void A_frame_handed_over_without_pixels_is_refused_with_a_log_line()
+    public void AFrameHandedOverWithoutPixelsIsRefusedWithALogLine()
     {
         detector.StartDetect(0, 4, 4);
         detector.StartDetect("");

@@ -24,7 +24,7 @@ public sealed class ShippedWordModelTests : IDisposable
     public void Dispose() => stage.Dispose();
 
     [Fact]
-    public void A_spelled_word_stands_on_the_surface_and_says_itself_in_English_then_Chinese()
+    public void ASpelledWordStandsOnTheSurfaceAndSaysItselfInEnglishThenChinese()
     {
         PackageBuilder.WriteFile(StorySource.Read(Path.Combine(Repository.Root, "content", "stories", "OWL")), Path.Combine(stage.host.dataFolder, "OWL"));
         var hit = new Vector3(0.2f, 0.4f, -0.9f);

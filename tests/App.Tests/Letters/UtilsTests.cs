@@ -10,7 +10,7 @@ public sealed class UtilsTests
     [InlineData("@C_", "@")]
     [InlineData("CAT", "CAT")]
     [InlineData("X", "X")]
-    public void A_marked_card_wins_alone_as_the_leftmost_marked_one(string cards, string word)
+    public void AMarkedCardWinsAloneAsTheLeftmostMarkedOne(string cards, string word)
     {
         var batch = cards.Select((c, i) => Card(c.ToString(), 0.9f, i * 30f)).ToList();
 
@@ -18,7 +18,7 @@ public sealed class UtilsTests
     }
 
     [Fact]
-    public void Boxes_far_from_the_mean_shape_are_dropped_and_a_batch_emptied_so_spells_nothing_at_the_origin()
+    public void BoxesFarFromTheMeanShapeAreDroppedAndABatchEmptiedSoSpellsNothingAtTheOrigin()
     {
         List<OcrResult> batch = [Card("A", 0.9f, 0, 10, 20), Card("B", 0.9f, 30, 10, 20), Card("C", 0.9f, 60, 40, 20)];
 
@@ -28,7 +28,7 @@ public sealed class UtilsTests
     }
 
     [Fact]
-    public void A_stray_blob_among_cards_of_one_shape_is_dropped()
+    public void AStrayBlobAmongCardsOfOneShapeIsDropped()
     {
         List<OcrResult> batch = [Card("C", 0.9f, 0), Card("A", 0.9f, 30), Card("T", 0.9f, 60), Card("I", 0.4f, 90, 5, 30)];
 
@@ -36,7 +36,7 @@ public sealed class UtilsTests
     }
 
     [Fact]
-    public void Boxes_without_area_are_not_cards()
+    public void BoxesWithoutAreaAreNotCards()
     {
         List<OcrResult> batch = [Card("C", 0.9f, 0), Card("A", 0.9f, 30), Card("T", 0.9f, 60, 20, 0)];
 
@@ -45,7 +45,7 @@ public sealed class UtilsTests
     }
 
     [Fact]
-    public void Boxes_too_large_to_add_up_in_single_precision_still_give_the_cards_shape()
+    public void BoxesTooLargeToAddUpInSinglePrecisionStillGiveTheCardsShape()
     {
         List<OcrResult> batch = [Card("A", 0.9f, 0, 3e38f, 3e38f), Card("B", 0.9f, 1e38f, 3e38f, 3e38f), Card("C", 0.9f, 60, 1, 100)];
 
@@ -56,7 +56,7 @@ public sealed class UtilsTests
     [InlineData(0.8f, 0.9f, 0.9f)]
     [InlineData(0.9f, 0.8f, 0.9f)]
     [InlineData(0.7f, 0.7f, 0.7f)]
-    public void Of_one_card_read_twice_the_surer_reading_stays(float left, float right, float kept)
+    public void OfOneCardReadTwiceTheSurerReadingStays(float left, float right, float kept)
     {
         List<OcrResult> batch = [Card("C", 0.9f, 0), Card("A", left, 40), Card("A", right, 42)];
 
@@ -66,7 +66,7 @@ public sealed class UtilsTests
     }
 
     [Fact]
-    public void Three_readings_of_one_card_keep_the_surest_rightmost_one()
+    public void ThreeReadingsOfOneCardKeepTheSurestRightmostOne()
     {
         List<OcrResult> batch = [Card("A", 0.5f, 40), Card("A", 0.6f, 42), Card("A", 0.9f, 44), Card("N", 0.9f, 70), Card("T", 0.9f, 100)];
 
@@ -75,7 +75,7 @@ public sealed class UtilsTests
     }
 
     [Fact]
-    public void The_same_letter_on_two_cards_apart_is_kept_twice()
+    public void TheSameLetterOnTwoCardsApartIsKeptTwice()
     {
         List<OcrResult> batch = [Card("O", 0.9f, 60), Card("B", 0.9f, 0), Card("O", 0.9f, 30), Card("K", 0.9f, 90)];
 
@@ -83,7 +83,7 @@ public sealed class UtilsTests
     }
 
     [Fact]
-    public void Reading_order_compares_horizontal_centres_and_distance_is_euclidean()
+    public void ReadingOrderComparesHorizontalCentresAndDistanceIsEuclidean()
     {
         Assert.Equal(1, Utils.SortList(Card("A", 1, 10, 20), Card("B", 1, 0, 20)));
         Assert.Equal(-1, Utils.SortList(Card("A", 1, 0, 20), Card("B", 1, 0, 40)));

@@ -29,7 +29,7 @@ public sealed class WordPlacementTests : IDisposable
     [InlineData("CAT", "DOG", "CAT")]
     [InlineData("CAT", "", "CAT")]
     [InlineData(null, null, "")]
-    public void Successive_texts_join_by_their_longest_overlap(string? first, string? second, string joined) =>
+    public void SuccessiveTextsJoinByTheirLongestOverlap(string? first, string? second, string joined) =>
         Assert.Equal(joined, MainPanel.LetterSplicing(first, second));
 
     [Theory]
@@ -38,10 +38,10 @@ public sealed class WordPlacementTests : IDisposable
     [InlineData("DOGS", false)]
     [InlineData("STARFISH", true)]
     [InlineData("", false)]
-    public void Only_the_exact_upper_case_words_are_vocabulary(string word, bool found) => Assert.Equal(found, Vocabulary.Find(word));
+    public void OnlyTheExactUpperCaseWordsAreVocabulary(string word, bool found) => Assert.Equal(found, Vocabulary.Find(word));
 
     [Fact]
-    public void A_model_anchored_to_a_surface_stands_at_the_hit_under_the_screen_centre_facing_the_camera()
+    public void AModelAnchoredToASurfaceStandsAtTheHitUnderTheScreenCentreFacingTheCamera()
     {
         WordPackage.Pack(Path.Combine(stage.host.dataFolder, "DOG"), "DOG", "\"bAnchorPlane\": true, \"offsetPosition\": [0, -0.2, 1.5]");
         var hit = new Vector3(0.3f, 0.5f, -0.8f);
@@ -59,7 +59,7 @@ public sealed class WordPlacementTests : IDisposable
     }
 
     [Fact]
-    public void Without_a_surface_the_model_stands_at_its_offset_in_front_of_the_camera()
+    public void WithoutASurfaceTheModelStandsAtItsOffsetInFrontOfTheCamera()
     {
         WordPackage.Pack(Path.Combine(stage.host.dataFolder, "DOG"), "DOG", "\"bAnchorPlane\": true, \"offsetPosition\": [0.7, -0.2, 1.5]");
 
@@ -72,7 +72,7 @@ public sealed class WordPlacementTests : IDisposable
     }
 
     [Fact]
-    public void A_package_without_the_words_template_marks_the_spot_with_a_cube_of_the_scale_in_front_of_the_camera()
+    public void APackageWithoutTheWordsTemplateMarksTheSpotWithACubeOfTheScaleInFrontOfTheCamera()
     {
         WordPackage.Pack(Path.Combine(stage.host.dataFolder, "CAR"), "Other", "\"bAnchorPlane\": true");
 
@@ -92,7 +92,7 @@ public sealed class WordPlacementTests : IDisposable
     }
 
     [Fact]
-    public void A_name_that_is_neither_the_story_nor_a_vocabulary_word_fails_once_and_loads_nothing()
+    public void ANameThatIsNeitherTheStoryNorAVocabularyWordFailsOnceAndLoadsNothing()
     {
         WordPackage.Pack(Path.Combine(stage.host.dataFolder, "Cat"), "Cat", "\"bAnchorPlane\": true");
         var before = stage.host.logs.Count(l => l.Message.StartsWith("CreateModel:bundle", StringComparison.Ordinal));
@@ -107,7 +107,7 @@ public sealed class WordPlacementTests : IDisposable
     }
 
     [Fact]
-    public void A_missing_word_package_resets_the_stage_and_stays_on_it()
+    public void AMissingWordPackageResetsTheStageAndStaysOnIt()
     {
         stage.main.OcrClickActon("OWL", 1f);
         stage.host.RunUntilRealTime(() => stage.host.HasLog("CreateModel:bundle = null"), "the failed load");

@@ -30,7 +30,7 @@ public sealed class WordSpellingTests : IDisposable
     }
 
     [Fact]
-    public void A_picture_card_word_loads_its_model_with_the_word_as_its_title()
+    public void APictureCardWordLoadsItsModelWithTheWordAsItsTitle()
     {
         Open();
         WordPackage.Pack(Path.Combine(stage.host.dataFolder, "DOG"), "DOG", "\"bAnchorPlane\": true, \"offsetPosition\": [0, -0.2, 1.5]");
@@ -56,7 +56,7 @@ public sealed class WordSpellingTests : IDisposable
     }
 
     [Fact]
-    public void A_picture_card_word_without_its_package_marks_the_spot_with_a_cube()
+    public void APictureCardWordWithoutItsPackageMarksTheSpotWithACube()
     {
         Open();
         recognizer.words.Enqueue("OWL");
@@ -69,7 +69,7 @@ public sealed class WordSpellingTests : IDisposable
     }
 
     [Fact]
-    public void Another_english_word_is_shown_with_its_translation_and_sounded()
+    public void AnotherEnglishWordIsShownWithItsTranslationAndSounded()
     {
         File.WriteAllText(Path.Combine(stage.host.dataFolder, EnglishWordUtils.FileName), "word,translation\n\"cat\",猫\n\"dog\",狗\n");
         Open();
@@ -91,7 +91,7 @@ public sealed class WordSpellingTests : IDisposable
     }
 
     [Fact]
-    public void An_unknown_word_asks_gently_to_try_again_with_the_letters_seen()
+    public void AnUnknownWordAsksGentlyToTryAgainWithTheLettersSeen()
     {
         File.WriteAllText(Path.Combine(stage.host.dataFolder, EnglishWordUtils.FileName), "word,translation\n\"cat\",猫\n");
         Open();
@@ -108,7 +108,7 @@ public sealed class WordSpellingTests : IDisposable
     }
 
     [Fact]
-    public void The_vote_outweighs_a_misread_picture()
+    public void TheVoteOutweighsAMisreadPicture()
     {
         Open();
         foreach (var word in new[] { "CAT", "CAI", "CAT", "CAT" })
@@ -123,7 +123,7 @@ public sealed class WordSpellingTests : IDisposable
     }
 
     [Fact]
-    public void Cards_laid_one_by_one_are_read_as_the_whole_word_once_it_holds_still()
+    public void CardsLaidOneByOneAreReadAsTheWholeWordOnceItHoldsStill()
     {
         Open();
         foreach (var word in new[] { "P", "P", "P", "PI", "PI", "PI", "PIG" })
@@ -140,7 +140,7 @@ public sealed class WordSpellingTests : IDisposable
     }
 
     [Fact]
-    public void A_bare_table_answers_nothing_and_the_camera_keeps_being_read()
+    public void ABareTableAnswersNothingAndTheCameraKeepsBeingRead()
     {
         Open();
         recognizer.words.Enqueue("");
@@ -154,7 +154,7 @@ public sealed class WordSpellingTests : IDisposable
     }
 
     [Fact]
-    public void The_spelling_entry_opens_the_stage_in_letters_mode_without_a_story()
+    public void TheSpellingEntryOpensTheStageInLettersModeWithoutAStory()
     {
         Preferences.SetString(PreferenceKeys.StoryName, "");
         WordSpelling.requested = true;

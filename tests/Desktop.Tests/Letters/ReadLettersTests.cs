@@ -3,7 +3,7 @@ namespace Tellumo.Desktop.Tests.Letters;
 public sealed class ReadLettersTests
 {
     [Fact]
-    public void A_picture_is_read_without_a_window_into_the_bridges_messages_and_the_word_they_spell()
+    public void APictureIsReadWithoutAWindowIntoTheBridgesMessagesAndTheWordTheySpell()
     {
         var (exitCode, output) = DesktopProgram.RunWithoutDisplay($"--read-letters \"{Path.Combine(AppContext.BaseDirectory, "Letters", "pig.png")}\"", TimeSpan.FromSeconds(60));
 
@@ -16,7 +16,7 @@ public sealed class ReadLettersTests
     }
 
     [Fact]
-    public void A_file_that_is_no_picture_is_a_clear_error()
+    public void AFileThatIsNoPictureIsAClearError()
     {
         var file = Path.GetTempFileName();
         try

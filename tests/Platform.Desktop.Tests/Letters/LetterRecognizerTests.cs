@@ -21,7 +21,7 @@ public sealed class LetterRecognizerTests : IDisposable
     [InlineData("pig.png", "PIG")]
     [InlineData("rereads.png", "REREADS")]
     [InlineData("bare-table.png", "")]
-    public void A_frame_is_read_into_one_pass_of_card_lines_that_spell_its_word(string file, string word)
+    public void AFrameIsReadIntoOnePassOfCardLinesThatSpellItsWord(string file, string word)
     {
         var (rgba, width, height) = Frame(file);
 
@@ -36,7 +36,7 @@ public sealed class LetterRecognizerTests : IDisposable
     }
 
     [Fact]
-    public void A_frame_handed_to_the_detector_as_base64_comes_back_as_one_batch_on_the_main_thread_and_a_second_waits_its_turn()
+    public void AFrameHandedToTheDetectorAsBase64ComesBackAsOneBatchOnTheMainThreadAndASecondWaitsItsTurn()
     {
         using var recognizer = new DesktopLetterRecognizer(Reader());
         PlatformServices.LetterRecognizer = recognizer;
@@ -57,7 +57,7 @@ public sealed class LetterRecognizerTests : IDisposable
     }
 
     [Fact]
-    public void A_frame_whose_pixels_do_not_match_its_size_fails_the_pass()
+    public void AFrameWhosePixelsDoNotMatchItsSizeFailsThePass()
     {
         using var recognizer = new DesktopLetterRecognizer(Reader());
         var messages = new List<string>();
@@ -72,7 +72,7 @@ public sealed class LetterRecognizerTests : IDisposable
     [InlineData(null)]
     [InlineData(new byte[] { (byte)'T', (byte)'L', (byte)'G', (byte)'1', 1, 0, (byte)'A', 8, 8 })]
     [InlineData(new byte[] { (byte)'P', (byte)'N', (byte)'G', 0, 0, 0 })]
-    public void Missing_or_damaged_templates_are_a_clear_error(byte[]? content)
+    public void MissingOrDamagedTemplatesAreAClearError(byte[]? content)
     {
         var file = Path.Combine(host.dataFolder, "glyphs.bin");
         if (content is not null)
