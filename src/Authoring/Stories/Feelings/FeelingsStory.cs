@@ -177,21 +177,21 @@ internal sealed class FeelingsStory : StoryAuthor
             Touchable("Rabbit", RabbitStart, [0, -40, 0], RabbitSize, [0, 0.4, 0], [0.42, 0.85, 0.4], "Sad.wav", SadRabbit(), active: false),
             Node("Heart", HeartRest, null, null, [Component("SphereCollider", new JsonObject { ["radius"] = 0.3 }), Component("PhysicsBody"), Sound("Hug.wav")],
             [
-                Part("LobeL", "Sphere", "#E0405A", [-0.09, 0.06, 0], [0.22, 0.22, 0.14]),
-                Part("LobeR", "Sphere", "#E0405A", [0.09, 0.06, 0], [0.22, 0.22, 0.14]),
-                Part("Tip", "Cube", "#E0405A", [0, -0.05, 0], [0.2, 0.2, 0.13], [0, 0, 45]),
+                Node("LobeL", [-0.09, 0.06, 0], null, [0.22, 0.22, 0.14], Shape("Sphere", "#E0405A", unlit: true)),
+                Node("LobeR", [0.09, 0.06, 0], null, [0.22, 0.22, 0.14], Shape("Sphere", "#E0405A", unlit: true)),
+                Node("Tip", [0, -0.05, 0], [0, 0, 45], [0.2, 0.2, 0.13], Shape("Cube", "#E0405A", unlit: true)),
             ], active: false),
             Node("Balloon", [1.5, 1.2, -0.6], null, null, null,
             [
-                Part("Ball", "Sphere", "#E0405A", [0, 0, 0], [0.2, 0.24, 0.2]),
+                Node("Ball", null, null, [0.2, 0.24, 0.2], Shape("Sphere", "#E0405A", unlit: true)),
                 Part("String", "Cylinder", "#FFFFFF", [0, -0.24, 0], [0.01, 0.12, 0.01]),
             ], active: false),
             Node("Glow", [0, 0.01, 0], null, [0.8, 0.01, 0.8], Shape("Cylinder", "#FFE08A", unlit: true), active: false),
             Node("Cards", null, null, null, null,
             [
                 WordCard("Happy", [FrogRest[0], 0.95, FrogRest[2]], "WordHappy.png"),
-                WordCard("Sad", [RabbitRest[0], 1.35, RabbitRest[2]], "WordSad.png"),
-                WordCard("Hug", [0.3, 1.45, 0.6], "WordHug.png"),
+                WordCard("Sad", [RabbitRest[0] + 0.55, 0.95, RabbitRest[2]], "WordSad.png"),
+                WordCard("Hug", [-0.45, 0.95, 0.6], "WordHug.png"),
             ]),
         ]);
         files.Json($"templates/{Name}.json", Node(Name, [0, 0, 0], null, null, null, [story]));

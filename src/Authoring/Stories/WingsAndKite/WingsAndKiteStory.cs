@@ -183,11 +183,11 @@ internal sealed class WingsAndKiteStory : StoryAuthor
             KiteOnString(),
             Node("Balloon", BalloonTied, null, null, [Component("SphereCollider", new JsonObject { ["radius"] = 0.38 }), Component("PhysicsBody"), Component("AudioSource", new JsonObject { ["clip"] = Asset("Balloon.wav"), ["playOnAwake"] = false })],
             [
-                Part("Ball", "Sphere", "#FFD23F", [0, 0, 0], [0.36, 0.42, 0.36]),
+                Node("Ball", null, null, [0.36, 0.42, 0.36], Shape("Sphere", "#FFD23F", unlit: true)),
                 Part("Knot", "Sphere", "#E0A030", [0, -0.22, 0], [0.05, 0.04, 0.05]),
                 Part("String", "Cylinder", "#FFFFFF", [0, -0.3, 0], [0.01, 0.08, 0.01]),
             ]),
-            Characters.Card("BalloonCard", [BalloonTied[0] - 0.5, 1.35, BalloonTied[2]], [0.8, 0.24, 0.02], "WordBalloon.png", active: false),
+            Characters.Card("BalloonCard", [BalloonTied[0] - 0.6, 1.1, BalloonTied[2]], [0.8, 0.24, 0.02], "WordBalloon.png", active: false),
             BirdFigure(),
             Letters(Wings),
             Letters(Kite),
