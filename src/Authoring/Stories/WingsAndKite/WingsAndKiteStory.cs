@@ -23,8 +23,8 @@ internal sealed class WingsAndKiteStory : StoryAuthor
     private static readonly double[] RabbitRest = [-0.55, 0, 0.25];
     private static readonly double[] BirdAway = [2.2, 2.2, -0.8];
     private static readonly double[] BirdOnPost = [1.15, 0.66, 0.2];
-    private static readonly double[] BirdHigh = [0.5, 1.05, 0];
-    private static readonly double[] BirdByKite = [-0.9, 0.95, -0.2];
+    private static readonly double[] BirdHigh = [0.5, 0.85, 0];
+    private static readonly double[] BirdByKite = [-0.9, 0.8, -0.2];
     private static readonly double[] BalloonTied = [1.15, 0.95, 0.35];
     private static readonly double[] AboveLetters = [0, 0.6, 0.95];
     private static readonly double[] AboveBalloon = [1.15, 1.2, 0.35];
@@ -76,7 +76,7 @@ internal sealed class WingsAndKiteStory : StoryAuthor
 
         var wind = Bird("BirdWind", "I love the wind. It lifts my wings like a leaf, and I can float over the trees.", "我最喜欢风了。风像托起树叶一样托起我的翅膀，我能飞过树梢。", "wo3 zui4 xi3 huan1 feng1 le. feng1 xiang4 tuo1 qi3 shu4 ye4 yi2 yang4 tuo1 qi3 wo3 de chi4 bang3, wo3 neng2 fei1 guo4 shu4 shao1.");
         script.Play("BirdWind", wind + 0.6, [
-            Curve("Bird", "localPosition", (0, BirdOnPost), (wind * 0.4, [0.2, 1.05, -0.4]), (wind * 0.8, [-0.9, 1.0, -0.5]), (wind + 0.6, BirdOnPost)),
+            Curve("Bird", "localPosition", (0, BirdOnPost), (wind * 0.4, [0.2, 0.85, -0.4]), (wind * 0.8, [-0.9, 0.8, -0.5]), (wind + 0.6, BirdOnPost)),
             Curve("Bird", "localEulerAngles", (0, [0, -30, 0]), (wind * 0.4, [0, -90, 0]), (wind * 0.8, [0, 90, 0]), (wind + 0.6, [0, -30, 0])),
         ], Event(0, "Speaking"));
 
@@ -107,7 +107,7 @@ internal sealed class WingsAndKiteStory : StoryAuthor
             Active("BalloonCard", (0, true), (free + 0.8, false)),
             Curve("BalloonCard", "localScale", (0, [0, 0, 0]), (0.4, [0.9, 0.27, 0.02]), (0.6, [0.8, 0.24, 0.02])),
             Curve("Balloon", "localPosition", (0, BalloonTied), (free + 1, [0.4, 3.6, -0.6])),
-            Curve("Bird", "localPosition", (0, BirdOnPost), (free * 0.6, [0.8, 1.1, -0.3]), (free + 1, BirdOnPost)),
+            Curve("Bird", "localPosition", (0, BirdOnPost), (free * 0.6, [0.8, 0.9, -0.3]), (free + 1, BirdOnPost)),
             Active("Balloon", (0, true), (free + 1, false)),
         ], Event(Cheer, "Speaking"));
 
@@ -133,7 +133,7 @@ internal sealed class WingsAndKiteStory : StoryAuthor
 
         var race = Bird("BirdRace", "Your kite flies as high as me! Let us race in the sky!", "你的风筝飞得和我一样高！我们在天上比赛吧！", "ni3 de feng1 zheng1 fei1 de he2 wo3 yi2 yang4 gao1! wo3 men zai4 tian1 shang4 bi3 sai4 ba!");
         script.Play("Race", race + 3, [
-            Curve("Bird", "localPosition", (0, BirdOnPost), (1.2, BirdByKite), (race * 0.5, [0.2, 1.05, -0.3]), (race, BirdByKite), (race + 3, [-0.9, 1.1, 0])),
+            Curve("Bird", "localPosition", (0, BirdOnPost), (1.2, BirdByKite), (race * 0.5, [0.2, 0.85, -0.3]), (race, BirdByKite), (race + 3, [-0.9, 0.85, 0])),
             .. KiteFlight((0, 1.2, 60), (race * 0.5, 1.25, 52), (race, 1.2, 64), (race + 3, 1.2, 58)),
         ], Event(1.2, "Speaking"));
 
@@ -145,7 +145,7 @@ internal sealed class WingsAndKiteStory : StoryAuthor
 
         var bye = Bird("BirdBye", "Wings, a balloon and a kite. You know them all now. Goodbye, tweet tweet!", "翅膀，气球，还有风筝，你都会了。再见，叽叽喳喳！", "chi4 bang3, qi4 qiu2, hai2 you3 feng1 zheng1, ni3 dou1 hui4 le. zai4 jian4, ji1 ji1 zha1 zha1!");
         script.Finish("Goodbye", bye + 2.2, [
-            Curve("Bird", "localPosition", (0, [-0.9, 1.1, 0]), (bye, [-0.4, 1.05, 0.3]), (bye + 2.2, [-2.4, 2.6, -0.8])),
+            Curve("Bird", "localPosition", (0, [-0.9, 0.85, 0]), (bye, [-0.4, 0.85, 0.3]), (bye + 2.2, [-2.4, 2.6, -0.8])),
             .. KiteFlight((0, 1.2, 64), (bye + 2.2, 1.25, 55)),
         ], Event(0, "Speaking"));
 
