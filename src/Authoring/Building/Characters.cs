@@ -82,7 +82,19 @@ internal static class Characters
         Part("Top", "Sphere", "#46A862", [0, 0.62, 0], [0.14, 0.16, 0.14]),
     ]);
 
-    /// <summary>The floor of a world: wider than deep, like the table it is shown on.</summary>
-    public static JsonObject Ground(string name, double width, double depth, string colour, string texture) =>
-        Node(name, [0, 0, 0], null, [width / 10, 1, depth / 10], Shape("Plane", colour, texture));
+    /// <summary>
+    /// A white card or block with a picture on its front (+z), the side the audience sees: the picture
+    /// is a quad just in front of the block, which shows it the right way up.
+    /// </summary>
+    public static JsonObject Card(string name, double[] position, double[] scale, string texture, bool active = true) => Node(name, position, null, scale,
+        Shape("Cube", "#FFFFFF"),
+        [Part("Picture", "Quad", "#FFFFFF", [0, 0, 0.51], [0.94, 0.94, 1], texture: texture)],
+        active);
+
+    /// <summary>
+    /// The floor of a world: wider than deep, like the table it is shown on. A small <paramref name="lift"/>
+    /// keeps it from flickering through the table top it lies on.
+    /// </summary>
+    public static JsonObject Ground(string name, double width, double depth, string colour, string texture, double lift = 0) =>
+        Node(name, [0, lift, 0], null, [width / 10, 1, depth / 10], Shape("Plane", colour, texture));
 }

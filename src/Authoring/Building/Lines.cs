@@ -2,32 +2,39 @@ using System.Text.Json.Nodes;
 
 namespace Tellumo.Authoring.Building;
 
-/// <summary>A story's dialogue lines in speaking order, every line recorded in both languages, role lines with their subtitles.</summary>
-internal sealed class Lines(StoryFiles files)
+/// <summary>
+/// A story's dialogue lines in speaking order, every line recorded in both languages, role lines with
+/// their subtitles; a story with many lines keeps them small as Ogg Vorbis (<paramref name="vorbis"/>).
+/// A voice <c>variant</c> (an espeak-ng variant such as "+f3") and <c>speed</c> (English words per
+/// minute; Mandarin runs 10 slower) tell the characters of one story apart beside their pitch.
+/// </summary>
+internal sealed class Lines(StoryFiles files, bool vorbis = false)
 {
     public JsonArray infos { get; } = [];
 
+    private string extension => vorbis ? ".ogg" : ".wav";
+
     /// <summary>A character speaks (<paramref name="pinyin"/> is how the Chinese is voiced); gives the longer recording's length in seconds.</summary>
-    public double Role(string key, string english, string chinese, string pinyin, int pitch = 50)
+    public double Role(string key, string english, string chinese, string pinyin, int pitch = 50, string variant = "", int speed = 140)
     {
-        var seconds = Record(key, english, pinyin, pitch);
-        infos.Add(new JsonObject { ["audioClip_cn"] = Obj.Asset(key + "_cn.wav"), ["audioClip_en"] = Obj.Asset(key + "_en.wav"), ["subtitle_cn"] = chinese, ["subtitle_en"] = english });
+        var seconds = Record(key, english, pinyin, pitch, variant, speed);
+        infos.Add(new JsonObject { ["audioClip_cn"] = Obj.Asset(key + "_cn" + extension), ["audioClip_en"] = Obj.Asset(key + "_en" + extension), ["subtitle_cn"] = chinese, ["subtitle_en"] = english });
         return seconds;
     }
 
     /// <summary>The child reads this line aloud; the recording is how the character reads it to a child who needs help.</summary>
-    public void Child(string key, string english, string chinese, string pinyin, int pitch = 50)
+    public void Child(string key, string english, string chinese, string pinyin, int pitch = 50, string variant = "", int speed = 140)
     {
-        Record(key, english, pinyin, pitch);
-        infos.Add(new JsonObject { ["audioClip_cn"] = Obj.Asset(key + "_cn.wav"), ["text_cn"] = chinese, ["audioClip_en"] = Obj.Asset(key + "_en.wav"), ["text_en"] = english });
+        Record(key, english, pinyin, pitch, variant, speed);
+        infos.Add(new JsonObject { ["audioClip_cn"] = Obj.Asset(key + "_cn" + extension), ["text_cn"] = chinese, ["audioClip_en"] = Obj.Asset(key + "_en" + extension), ["text_en"] = english });
     }
 
-    private double Record(string key, string english, string pinyin, int pitch)
+    private double Record(string key, string english, string pinyin, int pitch, string variant, int speed)
     {
-        var en = Voice.Record(Voice.English, english, pitch: pitch);
-        var cn = Voice.Record(Voice.Mandarin, pinyin, wordsPerMinute: 130, pitch: pitch);
-        files.Asset(key + "_en.wav", en);
-        files.Asset(key + "_cn.wav", cn);
+        var en = Voice.Record(Voice.English + variant, english, wordsPerMinute: speed, pitch: pitch);
+        var cn = Voice.Record(Voice.Mandarin + variant, pinyin, wordsPerMinute: speed - 10, pitch: pitch);
+        files.Asset(key + "_en" + extension, vorbis ? Voice.Vorbis(en) : en);
+        files.Asset(key + "_cn" + extension, vorbis ? Voice.Vorbis(cn) : cn);
         return Math.Max(Voice.Seconds(en), Voice.Seconds(cn));
     }
 }

@@ -117,9 +117,14 @@ internal static class Obj
         ["keys"] = new JsonArray([.. keys.Select(k => (JsonNode)new JsonObject { ["time"] = k.Time, ["value"] = k.On })]),
     };
 
-    public static JsonObject Event(double time, string method, string? text = null, double? number = null)
+    public static JsonObject Event(double time, string method, string? text = null, double? number = null, int? integer = null)
     {
         var e = new JsonObject { ["time"] = time, ["method"] = method };
+        if (integer is not null)
+        {
+            e["int"] = integer;
+        }
+
         if (text is not null)
         {
             e["string"] = text;

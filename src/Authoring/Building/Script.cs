@@ -19,9 +19,9 @@ internal sealed class Script
     /// A step: a short state whose event calls <paramref name="method"/> (which clears "Next" and arms
     /// the step), then a looping idle state left once "Next" is raised.
     /// </summary>
-    public void Wait(string state, string method, string? argument, double idleLength, JsonObject[] idleCurves)
+    public void Wait(string state, string method, string? argument, double idleLength, JsonObject[] idleCurves, int? mode = null)
     {
-        states.Add((state, Obj.Clip(0, false, [], [Obj.Event(0, method, argument)]), false));
+        states.Add((state, Obj.Clip(0, false, [], [Obj.Event(0, method, argument, integer: mode)]), false));
         states.Add((state + "Idle", Obj.Clip(idleLength, true, idleCurves, []), true));
     }
 

@@ -62,6 +62,16 @@ internal static class Textures
         return p.ToPng();
     }
 
+    /// <summary>A word card: the word in big letters on a cream card with a coloured border.</summary>
+    public static byte[] Word(string word, (byte R, byte G, byte B) colour)
+    {
+        var p = new Picture(256, 100);
+        p.Fill(colour);
+        p.Rect(6, 6, 244, 88, (255, 250, 236));
+        p.Text(word, 128, 22, Math.Min(8, 220 / (word.Length * 6.0)), colour);
+        return p.ToPng();
+    }
+
     /// <summary>The menu sign for the movie: a film strip with a play mark.</summary>
     public static byte[] MovieSign()
     {

@@ -60,6 +60,79 @@ internal static class Voice
         return trimmed;
     }
 
+    /// <summary>
+    /// The recording as Ogg Vorbis through sox, about a seventh of the WAV's size, for stories with many
+    /// lines; the sample rate and the single channel stay as recorded.
+    /// </summary>
+    public static byte[] Vorbis(byte[] wav)
+    {
+        var stem = Path.Combine(Path.GetTempPath(), "tellumo-vorbis-" + Guid.NewGuid().ToString("N"));
+        var (input, output) = (stem + ".wav", stem + ".ogg");
+        File.WriteAllBytes(input, wav);
+        try
+        {
+            var start = new ProcessStartInfo("sox") { RedirectStandardError = true, RedirectStandardOutput = true };
+            foreach (var argument in (string[])[input, "-C", "3", output])
+            {
+                start.ArgumentList.Add(argument);
+            }
+
+            using var process = Process.Start(start) ?? throw new InvalidOperationException("sox did not start");
+            var errors = process.StandardError.ReadToEnd();
+            process.WaitForExit();
+            if (process.ExitCode != 0 || !File.Exists(output))
+            {
+                throw new InvalidOperationException($"sox could not encode Ogg Vorbis: {errors}");
+            }
+
+            return WithFixedSerial(File.ReadAllBytes(output));
+        }
+        finally
+        {
+            File.Delete(input);
+            File.Delete(output);
+        }
+    }
+
+    /// <summary>
+    /// sox gives every Ogg stream a random serial number; a fixed one (and each page's checksum redone)
+    /// makes a regenerated story byte for byte the same as the last.
+    /// </summary>
+    private static byte[] WithFixedSerial(byte[] ogg)
+    {
+        for (var page = 0; page + 27 <= ogg.Length;)
+        {
+            BitConverter.TryWriteBytes(ogg.AsSpan(page + 14, 4), 0x54454C4C);
+            BitConverter.TryWriteBytes(ogg.AsSpan(page + 22, 4), 0);
+            var segments = ogg[page + 26];
+            var length = 27 + segments;
+            for (var i = 0; i < segments; i++)
+            {
+                length += ogg[page + 27 + i];
+            }
+
+            BitConverter.TryWriteBytes(ogg.AsSpan(page + 22, 4), OggCrc(ogg.AsSpan(page, length)));
+            page += length;
+        }
+
+        return ogg;
+    }
+
+    private static uint OggCrc(ReadOnlySpan<byte> bytes)
+    {
+        var crc = 0u;
+        foreach (var b in bytes)
+        {
+            crc ^= (uint)b << 24;
+            for (var bit = 0; bit < 8; bit++)
+            {
+                crc = (crc & 0x80000000) != 0 ? (crc << 1) ^ 0x04C11DB7 : crc << 1;
+            }
+        }
+
+        return crc;
+    }
+
     /// <summary>Seconds of a 16-bit mono WAV as espeak-ng writes it.</summary>
     public static double Seconds(byte[] wav) => (wav.Length - 44) / 2.0 / BitConverter.ToInt32(wav, 24);
 }

@@ -12,7 +12,7 @@ internal static class StoriesCommand
     public static Command Create()
     {
         var folder = new Option<string>("--out") { Description = "the stories folder, normally content/stories; each story's own folder is replaced", HelpName = "FOLDER", Required = true };
-        var command = new Command("stories", "author the built-in stories' and word models' sources (needs espeak-ng for the voices)") { folder };
+        var command = new Command("stories", "author the built-in stories' and word models' sources (needs espeak-ng for the voices, sox for the Ogg ones)") { folder };
         command.SetAction(result => Run(result.GetRequiredValue(folder), result.InvocationConfiguration.Output));
         return command;
     }

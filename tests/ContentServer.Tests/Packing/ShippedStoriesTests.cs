@@ -16,7 +16,7 @@ public sealed class ShippedStoriesTests : IDisposable
 
     public ShippedStoriesTests() => StoryComponents.RegisterAll();
 
-    private static readonly string[] Names = ["Cabin", "Bike", "FrogRocket"];
+    private static readonly string[] Names = ["Cabin", "Bike", "FrogRocket", "Feelings", "WingsAndKite"];
 
     public static TheoryData<string> Stories => [.. Names];
 
