@@ -24,11 +24,11 @@ internal sealed class BikeStory : StoryAuthor
     private static readonly double[] AtSwings = [-0.9, 0, 0.25];
     private static readonly double[] AtPond = [0.9, 0, 0.25];
     private static readonly double[] BikeGone = [1.45, 0, 0.25];
-    private static readonly double[] BirdPerch = [0, 0.92, -0.25];
+    private static readonly double[] BirdPerch = [0, 1.02, -0.45];
     private static readonly double[] BirdOnBell = [0.3, 0.52, 0];
 
     private static readonly double[] AboveLetters = [0, 0.5, 0.8];
-    private static readonly double[] AboveFork = [0, 0.8, 0.3];
+    private static readonly double[] AboveFork = [0, 0.55, 0.3];
 
     private static readonly (byte, byte, byte)[] LetterColours = [(80, 170, 235), (240, 110, 170), (96, 196, 124), (255, 170, 60)];
 
@@ -149,14 +149,14 @@ internal sealed class BikeStory : StoryAuthor
         [
             Characters.Ground("Ground", 3.2, 2.1, "#78BE5F", "Grass.png"),
             Part("Road", "Cube", "#B8B0A2", [0, 0.005, 0.25], [3, 0.01, 0.5]),
-            Characters.Tree("Tree", [-0.3, 0, -0.7], 1.3),
+            Characters.Tree("Tree", [0.6, 0, -0.8], 1.3),
             Swings(),
             Pond(),
-            Node("Signs", [0, 0, -0.25], null, null, null,
+            Node("Signs", [0, 0, -0.45], null, null, null,
             [
-                Part("Post", "Cylinder", "#8A5A32", [0, 0.45, 0], [0.05, 0.45, 0.05]),
-                Node("Left", [-0.2, 0.8, 0.03], null, SignSize, Shape("Cube", "#FFFFFF", "Left.png")),
-                Node("Right", [0.2, 0.62, 0.03], null, SignSize, Shape("Cube", "#FFFFFF", "Right.png")),
+                Part("Post", "Cylinder", "#8A5A32", [0, 0.5, 0], [0.05, 0.5, 0.05]),
+                Node("Left", [-0.2, 0.95, 0.03], null, SignSize, Shape("Cube", "#FFFFFF", "Left.png")),
+                Node("Right", [0.2, 0.78, 0.03], null, SignSize, Shape("Cube", "#FFFFFF", "Right.png")),
             ]),
             Bike(),
             Node("Letters", null, null, null, null,
