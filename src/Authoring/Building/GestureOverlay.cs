@@ -27,7 +27,8 @@ internal static class GestureOverlay
     private const double Gap = 6;
     private const double Width = PictureSize + Gap + PlateWidth;
 
-    public static JsonObject Touch(string name, double[] position, string picture) => Node(name, position, null, null,
+    /// <summary>The overlay; <paramref name="hint"/> is its text for steps that show it without writing one.</summary>
+    public static JsonObject Touch(string name, double[] position, string picture, string hint = "") => Node(name, position, null, null,
     [
         Component("RectTransform", new JsonObject { ["pivot"] = Numbers(PictureSize / 2 / Width, 0), ["sizeDelta"] = Numbers(Width, PictureSize) }),
         Component("Canvas", new JsonObject { ["renderMode"] = "WorldSpace" }),
@@ -48,17 +49,28 @@ internal static class GestureOverlay
             Node("Label", null, null, null,
             [
                 Component("RectTransform", new JsonObject { ["anchorMin"] = Numbers(0, 0), ["anchorMax"] = Numbers(1, 1), ["sizeDelta"] = Numbers(0, 0) }),
-                Component("Text", new JsonObject
-                {
-                    ["fontSize"] = 38,
-                    ["color"] = "#343A5E",
-                    ["alignment"] = "MiddleCenter",
-                    ["wrapping"] = false,
-                    ["raycastTarget"] = false,
-                }),
+                Component("Text", LabelFields(hint)),
             ]),
         ]),
     ], active: false);
+
+    private static JsonObject LabelFields(string hint)
+    {
+        var fields = new JsonObject
+        {
+            ["fontSize"] = 38,
+            ["color"] = "#343A5E",
+            ["alignment"] = "MiddleCenter",
+            ["wrapping"] = false,
+            ["raycastTarget"] = false,
+        };
+        if (hint.Length > 0)
+        {
+            fields["text"] = hint;
+        }
+
+        return fields;
+    }
 
     /// <summary>A rectangle placed by its lower-left corner from the canvas's lower-left corner.</summary>
     private static JsonObject Box(double[] corner, double width, double height) => new()

@@ -29,6 +29,30 @@ internal sealed class Lines(StoryFiles files, bool vorbis = false)
         infos.Add(new JsonObject { ["audioClip_cn"] = Obj.Asset(key + "_cn" + extension), ["text_cn"] = chinese, ["audioClip_en"] = Obj.Asset(key + "_en" + extension), ["text_en"] = english });
     }
 
+    /// <summary>A character with a voice of its own speaks, recorded as Ogg Vorbis; gives the longer recording's length in seconds.</summary>
+    public double Role(string key, Speaker speaker, string english, string chinese, string pinyin)
+    {
+        var seconds = Record(key, speaker, english, pinyin);
+        infos.Add(new JsonObject { ["audioClip_cn"] = Obj.Asset(key + "_cn.ogg"), ["audioClip_en"] = Obj.Asset(key + "_en.ogg"), ["subtitle_cn"] = chinese, ["subtitle_en"] = english });
+        return seconds;
+    }
+
+    /// <summary>The child reads this line aloud; the recording, in the speaker's voice, is how it is read to a child who needs help.</summary>
+    public void Child(string key, Speaker speaker, string english, string chinese, string pinyin)
+    {
+        Record(key, speaker, english, pinyin);
+        infos.Add(new JsonObject { ["audioClip_cn"] = Obj.Asset(key + "_cn.ogg"), ["text_cn"] = chinese, ["audioClip_en"] = Obj.Asset(key + "_en.ogg"), ["text_en"] = english });
+    }
+
+    private double Record(string key, Speaker speaker, string english, string pinyin)
+    {
+        var en = Voice.Record(speaker.English, english, speaker.WordsPerMinute, speaker.Pitch);
+        var cn = Voice.Record(Voice.Mandarin + speaker.MandarinVariant, pinyin, speaker.WordsPerMinute - 10, speaker.Pitch);
+        files.Asset(key + "_en.ogg", Voice.Vorbis(en));
+        files.Asset(key + "_cn.ogg", Voice.Vorbis(cn));
+        return Math.Max(Voice.Seconds(en), Voice.Seconds(cn));
+    }
+
     private double Record(string key, string english, string pinyin, int pitch, string variant, int speed)
     {
         var en = Voice.Record(Voice.English + variant, english, wordsPerMinute: speed, pitch: pitch);

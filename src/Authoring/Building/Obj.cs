@@ -95,6 +95,15 @@ internal static class Obj
         return [.. components];
     }
 
+    /// <summary>A touch target whose box collider is <paramref name="reach"/> times the shape, so a small finger finds it.</summary>
+    public static JsonObject[] Touchable(string colour, string texture, string sound, double reach) =>
+    [
+        .. Shape("Cube", colour, texture),
+        Component("BoxCollider", new JsonObject { ["size"] = Numbers(reach, reach, reach) }),
+        Component("PhysicsBody"),
+        Component("AudioSource", new JsonObject { ["clip"] = Asset(sound), ["playOnAwake"] = false }),
+    ];
+
     public static JsonObject Asset(string name) => new() { ["asset"] = name };
 
     public static JsonObject Ref(string path) => new() { ["ref"] = path };
@@ -128,6 +137,11 @@ internal static class Obj
         if (text is not null)
         {
             e["string"] = text;
+        }
+
+        if (integer is not null)
+        {
+            e["int"] = integer;
         }
 
         if (number is not null)

@@ -9,11 +9,19 @@ namespace Tellumo.Authoring.Building;
 /// </summary>
 internal sealed class Script
 {
-    private readonly List<(string Name, JsonObject Clip, bool WaitsForNext)> states = [];
+    private enum Leave
+    {
+        AtEnd,
+        OnNext,
+        ByDir,
+        Way,
+    }
+
+    private readonly List<(string Name, JsonObject Clip, Leave Leave)> states = [];
 
     /// <summary>A state that plays its clip once and moves on.</summary>
     public void Play(string state, double length, JsonObject[] curves, params JsonObject[] events) =>
-        states.Add((state, Obj.Clip(length, false, curves, events), false));
+        states.Add((state, Obj.Clip(length, false, curves, events), Leave.AtEnd));
 
     /// <summary>
     /// A step: a short state whose event calls <paramref name="method"/> (which clears "Next" and arms
@@ -21,49 +29,107 @@ internal sealed class Script
     /// </summary>
     public void Wait(string state, string method, string? argument, double idleLength, JsonObject[] idleCurves, int? mode = null)
     {
-        states.Add((state, Obj.Clip(0, false, [], [Obj.Event(0, method, argument, integer: mode)]), false));
-        states.Add((state + "Idle", Obj.Clip(idleLength, true, idleCurves, []), true));
+        states.Add((state, Obj.Clip(0, false, [], [Obj.Event(0, method, argument, integer: mode)]), Leave.AtEnd));
+        states.Add((state + "Idle", Obj.Clip(idleLength, true, idleCurves, []), Leave.OnNext));
+    }
+
+    /// <summary>A step armed by an entry point that takes a mode number.</summary>
+    public void Wait(string state, string method, int mode, double idleLength, JsonObject[] idleCurves)
+    {
+        states.Add((state, Obj.Clip(0, false, [], [Obj.Event(0, method, integer: mode)]), Leave.AtEnd));
+        states.Add((state + "Idle", Obj.Clip(idleLength, true, idleCurves, []), Leave.OnNext));
+    }
+
+    /// <summary>
+    /// A choice: the event calls <paramref name="method"/>, which arms it, and the idle loop is left for
+    /// the way whose number (1, 2, …) the step writes to the animator integer "Dir". Every way plays
+    /// once and goes on to the state added after the choice.
+    /// </summary>
+    public void Choose(string state, string method, double idleLength, JsonObject[] idleCurves, params (string State, double Length, JsonObject[] Curves)[] ways)
+    {
+        states.Add((state, Obj.Clip(0, false, [], [Obj.Event(0, method)]), Leave.AtEnd));
+        states.Add((state + "Idle", Obj.Clip(idleLength, true, idleCurves, []), Leave.ByDir));
+        foreach (var way in ways)
+        {
+            states.Add((way.State, Obj.Clip(way.Length, false, way.Curves, []), Leave.Way));
+        }
     }
 
     /// <summary>The last state of a model that never ends: loops its clip for as long as it is shown.</summary>
     public void Loop(string state, double length, JsonObject[] curves) =>
-        states.Add((state, Obj.Clip(length, true, curves, []), false));
+        states.Add((state, Obj.Clip(length, true, curves, []), Leave.AtEnd));
 
     /// <summary>The last state: plays its clip and calls End at its close.</summary>
     public void Finish(string state, double length, JsonObject[] curves, params JsonObject[] events) =>
-        states.Add((state, Obj.Clip(length, false, curves, [.. events, Obj.Event(length, "End")]), false));
+        states.Add((state, Obj.Clip(length, false, curves, [.. events, Obj.Event(length, "End")]), Leave.AtEnd));
 
     public void WriteTo(StoryFiles files, string controllerName)
     {
         var stateList = new JsonArray();
         for (var i = 0; i < states.Count; i++)
         {
-            var (name, clip, waits) = states[i];
+            var (name, clip, leave) = states[i];
             files.AssetJson(name + ".clip.json", clip);
             var state = new JsonObject { ["name"] = name, ["clip"] = name + ".clip.json" };
-            if (i + 1 < states.Count)
+            var transitions = Transitions(i, leave);
+            if (transitions.Count > 0)
             {
-                var transition = new JsonObject { ["to"] = states[i + 1].Name };
-                if (waits)
-                {
-                    transition["conditions"] = new JsonArray(new JsonObject { ["parameter"] = "Next", ["mode"] = "If" });
-                }
-                else
-                {
-                    transition["exitTime"] = 1;
-                }
-
-                state["transitions"] = new JsonArray(transition);
+                state["transitions"] = transitions;
             }
 
             stateList.Add(state);
         }
 
+        var parameters = new JsonArray(new JsonObject { ["name"] = "Next", ["type"] = "Bool", ["default"] = false });
+        if (states.Any(s => s.Leave == Leave.ByDir))
+        {
+            parameters.Add(new JsonObject { ["name"] = "Dir", ["type"] = "Int", ["default"] = 0 });
+        }
+
         files.AssetJson(controllerName, new JsonObject
         {
-            ["parameters"] = new JsonArray(new JsonObject { ["name"] = "Next", ["type"] = "Bool", ["default"] = false }),
+            ["parameters"] = parameters,
             ["entry"] = states[0].Name,
             ["states"] = stateList,
         });
+    }
+
+    private JsonArray Transitions(int i, Leave leave)
+    {
+        // A way, like the choice before it, goes on to the first state after all the ways.
+        var after = i + 1;
+        while (leave is Leave.Way or Leave.ByDir && after < states.Count && states[after].Leave == Leave.Way)
+        {
+            after++;
+        }
+
+        var transitions = new JsonArray();
+        if (leave == Leave.ByDir)
+        {
+            for (var way = i + 1; way < after; way++)
+            {
+                transitions.Add(new JsonObject
+                {
+                    ["to"] = states[way].Name,
+                    ["conditions"] = new JsonArray(new JsonObject { ["parameter"] = "Dir", ["mode"] = "Equals", ["threshold"] = way - i }),
+                });
+            }
+        }
+        else if ((leave == Leave.Way ? after : i + 1) is var next && next < states.Count)
+        {
+            var transition = new JsonObject { ["to"] = states[next].Name };
+            if (leave == Leave.OnNext)
+            {
+                transition["conditions"] = new JsonArray(new JsonObject { ["parameter"] = "Next", ["mode"] = "If" });
+            }
+            else
+            {
+                transition["exitTime"] = 1;
+            }
+
+            transitions.Add(transition);
+        }
+
+        return transitions;
     }
 }

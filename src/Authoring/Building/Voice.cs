@@ -2,29 +2,37 @@ using System.Diagnostics;
 
 namespace Tellumo.Authoring.Building;
 
-/// <summary>Records story voices with espeak-ng (22 kHz mono WAV). Mandarin lines are given as pinyin with tone numbers.</summary>
+/// <summary>
+/// Records story voices (22 kHz mono WAV) with espeak-ng, or for <see cref="NaturalEnglish"/> with
+/// festival's HTS voice, whose intonation is far livelier than espeak-ng's. Mandarin lines are given as
+/// pinyin with tone numbers.
+/// </summary>
 internal static class Voice
 {
     public const string English = "en-us";
     public const string Mandarin = "cmn-latn-pinyin";
 
-    public static byte[] Record(string voice, string text, int wordsPerMinute = 140, int pitch = 50)
-    {
-        var file = Path.Combine(Path.GetTempPath(), "tellumo-voice-" + Guid.NewGuid().ToString("N") + ".wav");
-        var start = new ProcessStartInfo("espeak-ng") { RedirectStandardError = true, RedirectStandardOutput = true };
-        foreach (var argument in (string[])["-v", voice, "-s", wordsPerMinute.ToString(System.Globalization.CultureInfo.InvariantCulture), "-p", pitch.ToString(System.Globalization.CultureInfo.InvariantCulture), "-w", file, "--", text])
-        {
-            start.ArgumentList.Add(argument);
-        }
+    /// <summary>Festival's "us-slt-hts" voice; pitch and speed are applied afterwards with sox.</summary>
+    public const string NaturalEnglish = "festival:us-slt-hts";
 
+    private const int NeutralPitch = 50;
+    private const int NeutralWordsPerMinute = 140;
+
+    /// <summary>Cents of festival pitch shift per step of the espeak-ng pitch scale (0–99, 50 neutral).</summary>
+    private const int CentsPerPitchStep = 16;
+
+    public static byte[] Record(string voice, string text, int wordsPerMinute = NeutralWordsPerMinute, int pitch = NeutralPitch)
+    {
+        var file = TempWav();
         try
         {
-            using var process = Process.Start(start) ?? throw new InvalidOperationException("espeak-ng did not start");
-            var errors = process.StandardError.ReadToEnd();
-            process.WaitForExit();
-            if (process.ExitCode != 0 || !File.Exists(file))
+            if (voice == NaturalEnglish)
             {
-                throw new InvalidOperationException($"espeak-ng failed on \"{text}\": {errors}");
+                RecordFestival(text, wordsPerMinute, pitch, file);
+            }
+            else
+            {
+                Run("espeak-ng", ["-v", voice, "-s", Number(wordsPerMinute), "-p", Number(pitch), "-w", file, "--", text], text);
             }
 
             return File.ReadAllBytes(file);
@@ -34,6 +42,46 @@ internal static class Voice
             File.Delete(file);
         }
     }
+
+    private static void RecordFestival(string text, int wordsPerMinute, int pitch, string file)
+    {
+        var script = Path.ChangeExtension(TempWav(), ".txt");
+        var raw = TempWav();
+        try
+        {
+            File.WriteAllText(script, text);
+            Run("text2wave", ["-eval", "(voice_cmu_us_slt_arctic_hts)", script, "-o", raw], text);
+            var tempo = (double)wordsPerMinute / NeutralWordsPerMinute;
+            Run("sox", [raw, "-r", "22050", "-c", "1", "-b", "16", file, "pitch", Number((pitch - NeutralPitch) * CentsPerPitchStep), "tempo", "-s", tempo.ToString("0.###", System.Globalization.CultureInfo.InvariantCulture)], text);
+        }
+        finally
+        {
+            File.Delete(script);
+            File.Delete(raw);
+        }
+    }
+
+    private static void Run(string program, string[] arguments, string text)
+    {
+        var start = new ProcessStartInfo(program) { RedirectStandardError = true, RedirectStandardOutput = true };
+        foreach (var argument in arguments)
+        {
+            start.ArgumentList.Add(argument);
+        }
+
+        using var process = Process.Start(start) ?? throw new InvalidOperationException(program + " did not start");
+        var errors = process.StandardError.ReadToEnd();
+        process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        if (process.ExitCode != 0)
+        {
+            throw new InvalidOperationException($"{program} failed on \"{text}\": {errors}");
+        }
+    }
+
+    private static string TempWav() => Path.Combine(Path.GetTempPath(), "tellumo-voice-" + Guid.NewGuid().ToString("N") + ".wav");
+
+    private static string Number(int value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>
     /// Cuts the quiet espeak-ng leaves before and after a short recording (keeping a breath of it), so
@@ -66,25 +114,12 @@ internal static class Voice
     /// </summary>
     public static byte[] Vorbis(byte[] wav)
     {
-        var stem = Path.Combine(Path.GetTempPath(), "tellumo-vorbis-" + Guid.NewGuid().ToString("N"));
-        var (input, output) = (stem + ".wav", stem + ".ogg");
-        File.WriteAllBytes(input, wav);
+        var input = TempWav();
+        var output = Path.ChangeExtension(TempWav(), ".ogg");
         try
         {
-            var start = new ProcessStartInfo("sox") { RedirectStandardError = true, RedirectStandardOutput = true };
-            foreach (var argument in (string[])[input, "-C", "3", output])
-            {
-                start.ArgumentList.Add(argument);
-            }
-
-            using var process = Process.Start(start) ?? throw new InvalidOperationException("sox did not start");
-            var errors = process.StandardError.ReadToEnd();
-            process.WaitForExit();
-            if (process.ExitCode != 0 || !File.Exists(output))
-            {
-                throw new InvalidOperationException($"sox could not encode Ogg Vorbis: {errors}");
-            }
-
+            File.WriteAllBytes(input, wav);
+            Run("sox", [input, "-C", "3", output], "(ogg)");
             return WithFixedSerial(File.ReadAllBytes(output));
         }
         finally

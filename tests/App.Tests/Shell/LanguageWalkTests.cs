@@ -85,15 +85,15 @@ public sealed partial class LanguageWalkTests : IDisposable
         stage.main.storyFilename = "Bike";
         var model = stage.Place();
         stage.host.AdvanceBy(0.6f);
-        var steps = model.GetComponentInChildren<BaseScript>()!;
-        steps.Touch("车铃");
-        Look("the bell's hint");
-        steps.TouchLetters("BIKE");
+        var steps = model.GetComponentInChildren<Bike>()!;
+        steps.TouchLetters();
         Look("the letters' hint");
+        steps.ChooseDirection();
+        Look("the way's hint");
 
         AssertOneLanguage(language);
-        Assert.Contains(seen, t => t == (language == Global.Language.EN ? "Ring the bell" : "点击车铃"));
         Assert.Contains(seen, t => t == (language == Global.Language.EN ? "Touch B I K E" : "点击字母BIKE"));
+        Assert.Contains(seen, t => t == (language == Global.Language.EN ? "Swipe left or right" : "向左或向右滑动"));
     }
 
     [Theory]

@@ -22,8 +22,8 @@ public sealed class ListenModeTests : IDisposable
     [Theory]
     [InlineData("Cabin", Global.Language.CN, 3)]
     [InlineData("Cabin", Global.Language.EN, 3)]
-    [InlineData("Bike", Global.Language.CN, 1)]
-    [InlineData("Bike", Global.Language.EN, 1)]
+    [InlineData("Bike", Global.Language.CN, 3)]
+    [InlineData("Bike", Global.Language.EN, 3)]
     [InlineData("FrogRocket", Global.Language.CN, 1)]
     [InlineData("FrogRocket", Global.Language.EN, 1)]
     public void AShippedStoryPlaysItselfFromTheScanToItsEnd(string story, Global.Language language, int childLines)
@@ -43,30 +43,26 @@ public sealed class ListenModeTests : IDisposable
     }
 
     [Fact]
-    public void TheHandTapsTheBellThenEachLetterAndOnlyThenIsTheStepDone()
+    public void TheHandTapsEachLetterThenSwipesToTheRightAndOnlyThenIsTheWayChosen()
     {
         Open("Bike", Global.Language.CN);
         host.RunUntil(() => stage.main.loading is not null, 1200, "the placement");
         host.RunUntilRealTime(() => stage.main.wordObj is not null, "the story package");
         var model = stage.main.wordObj!;
-        var step = model.GetComponentInChildren<BaseScript>()!;
+        var step = model.GetComponentInChildren<Bike>()!;
         var hand = RectTransform.Of(GameObject.Find("ListenHand")!.transform.GetChild(0).gameObject);
 
-        host.RunUntil(() => host.HasLog("Touch: 车铃"), 60 * 60, "the bell step");
-        host.AdvanceBy(ListenDirector.ThinkSeconds + ListenDirector.MoveSeconds);
-        Assert.True(hand.gameObject.activeSelf);
-        AssertNear(OnScreen(model.transform.Find("Story/Bike/车铃")!), hand.anchoredPosition);
-        Assert.True(step.bTouchEnable, "the hand has not pressed yet");
-        host.AdvanceBy(ListenDirector.PressSeconds + 0.05f);
-        Assert.False(step.bTouchEnable);
-
-        host.RunUntil(() => host.HasLog("TouchLetters: BIKE"), 60 * 60, "the letter step");
+        host.RunUntil(() => step.bTouchEnable, 60 * 90, "the letter step");
         foreach (var letter in "BIKE")
         {
             host.RunUntil(() => hand.gameObject.activeSelf && Vector2.Distance(hand.anchoredPosition, OnScreen(model.transform.Find("Story/Letters/" + letter)!)) < 12f, 60 * 5, "the hand on " + letter);
         }
 
         host.RunUntil(() => host.HasLog("Check(ok)"), 60 * 5, "every letter marked");
+        host.RunUntil(() => step.bSwipeEnable, 60 * 60, "the way to choose");
+        Assert.Equal((int)Bike.DIR.BIDIR, step.animator!.GetInteger(StepProtocol.Dir));
+        host.RunUntil(() => !step.bSwipeEnable, 60 * 10, "the hand's swipe");
+        Assert.Equal((int)Bike.DIR.RIGHT, step.animator.GetInteger(StepProtocol.Dir));
         Assert.DoesNotContain(host.logs, l => l.Message.StartsWith("Hit: ", StringComparison.Ordinal));
     }
 

@@ -9,7 +9,7 @@ namespace Velmora;
 /// </summary>
 [SetsAnimatorParameter(StepProtocol.Next)]
 [SetsAnimatorParameter(StepProtocol.Dir)]
-public sealed class Bike : Behaviour
+public sealed class Bike : Behaviour, IAutoStep
 {
     public enum DIR
     {
@@ -37,6 +37,29 @@ public sealed class Bike : Behaviour
 
     [NonSerialized]
     public bool[] bCheckLetters = [];
+
+    /// <summary>Listen mode spells the word, then takes the way to the right.</summary>
+    public AutoGesture? armed =>
+        bTouchEnable ? (StepTargets.NextLetter(this, bCheckLetters, letters) is { } letter ? AutoGesture.TapOn(letter) : null)
+        : bSwipeEnable ? new AutoGesture(AutoGesture.Kind.Swipe, transform.position, transform.position + (Rightwards() * 0.2f * transform.lossyScale.X))
+        : null;
+
+    public void Perform()
+    {
+        if (bTouchEnable)
+        {
+            if (StepTargets.NextLetter(this, bCheckLetters, letters) is { } letter)
+            {
+                LetterMarks.Mark(bCheckLetters, letters, letter.name);
+                Invoke(nameof(Check), StepProtocol.CheckDelaySeconds);
+                StepTargets.PlaySound(letter);
+            }
+        }
+        else if (bSwipeEnable)
+        {
+            Choose(DIR.RIGHT);
+        }
+    }
 
     public void TouchLetters()
     {
@@ -108,15 +131,20 @@ public sealed class Bike : Behaviour
         var way = Swipes.IsRight(downPointPositon, touch.position) ? DIR.RIGHT
             : Swipes.IsLeft(downPointPositon, touch.position) ? DIR.LEFT
             : DIR.BIDIR;
-        if (way == DIR.BIDIR)
+        if (way != DIR.BIDIR)
         {
-            return;
+            Choose(way);
         }
+    }
 
+    private void Choose(DIR way)
+    {
         bSwipeEnable = false;
         GestureOverlay.Hide(canvasSwipeGesture);
         animator?.SetInteger(StepProtocol.Dir, (int)way);
     }
+
+    private static Vector3 Rightwards() => Camera.main?.transform.right ?? Vector3.UnitX;
 
     private void Check()
     {

@@ -8,7 +8,7 @@ namespace Velmora;
 /// letters of LOG (2). All act when the finger lifts.
 /// </summary>
 [SetsAnimatorParameter(StepProtocol.Next)]
-public sealed class Cabin : Behaviour
+public sealed class Cabin : Behaviour, IAutoStep
 {
     public GameObject? canvasTouchGesture;
 
@@ -32,6 +32,37 @@ public sealed class Cabin : Behaviour
 
     [NonSerialized]
     public bool[] bCheckLetters = new bool[3];
+
+    public AutoGesture? armed => !bTouchEnable ? null : _mode switch
+    {
+        0 => StepTargets.Collider(this, n => n.Contains("card", StringComparison.Ordinal)) is { } card ? AutoGesture.TapOn(card) : null,
+        1 => new AutoGesture(AutoGesture.Kind.Swipe, transform.position, transform.position + (Vector3.UnitY * 0.15f * transform.lossyScale.Y)),
+        2 => StepTargets.NextLetter(this, bCheckLetters, letters) is { } letter ? AutoGesture.TapOn(letter) : null,
+        _ => null,
+    };
+
+    public void Perform()
+    {
+        switch (_mode)
+        {
+            case 2 when StepTargets.NextLetter(this, bCheckLetters, letters) is { } letter:
+                LetterMarks.Mark(bCheckLetters, letters, letter.name);
+                Invoke(nameof(Check), StepProtocol.CheckDelaySeconds);
+                StepTargets.PlaySound(letter);
+                break;
+            case 1:
+                GestureOverlay.Hide(canvasTouchGesture);
+                animator.SetNext(true);
+                bTouchEnable = false;
+                break;
+            case 0 when StepTargets.Collider(this, n => n.Contains("card", StringComparison.Ordinal)) is { } card:
+                GestureOverlay.Hide(canvasTouchGesture);
+                StepTargets.PlaySound(card);
+                animator.SetNext(true);
+                bTouchEnable = false;
+                break;
+        }
+    }
 
     public void Touch(int mode)
     {

@@ -1,0 +1,19 @@
+namespace Velmora;
+
+/// <summary>
+/// The scene scripts' hints are written in Chinese; a child who plays in English reads them in English,
+/// so the stage speaks one language. Hints without an English line here stay as written.
+/// </summary>
+public static class StepHints
+{
+    private static readonly Dictionary<string, string> English = new()
+    {
+        ["点击卡片"] = "Touch the card",
+        ["向上滑动"] = "Swipe up",
+        ["点击字母'L','O','G'"] = "Touch L, O, G",
+        ["点击字母BIKE"] = "Touch B I K E",
+        ["向左或向右滑动"] = "Swipe left or right",
+    };
+
+    public static string For(string hint) => Global.language == Global.Language.EN && English.TryGetValue(hint, out var english) ? english : hint;
+}
