@@ -40,8 +40,8 @@ internal sealed class BikeStory : StoryAuthor
         files.Asset("TapHint.png", GestureArt.TapHint());
         files.Asset("Left.png", SignPicture("LEFT", (96, 196, 124)));
         files.Asset("Right.png", SignPicture("RIGHT", (80, 170, 235)));
-        files.Asset("Wheee.ogg", Voice.ToOgg(Voice.Record(Voice.NaturalEnglish, "Wheee! Up and down!", 140, 70)));
-        files.Asset("Quack.ogg", Voice.ToOgg(Voice.Record(Voice.Mandarin + "+croak", "gua1 gua1 gua1!", 150, 80)));
+        files.Asset("Wheee.ogg", Voice.Vorbis(Voice.Record(Voice.NaturalEnglish, "Wheee! Up and down!", 140, 70)));
+        files.Asset("Quack.ogg", Voice.Vorbis(Voice.Record(Voice.Mandarin + "+croak", "gua1 gua1 gua1!", 150, 80)));
         for (var i = 0; i < Word.Length; i++)
         {
             files.Asset($"Letter{Word[i]}.png", Textures.Letter(Word[i], LetterColours[i]));
