@@ -46,26 +46,7 @@ public sealed partial class MainPanel
     {
         Log.Info($"MainPanel::OcrClickActon({name})");
         loadPanel?.SetActive(true);
-        StartCoroutine(CreateModel(name, new Vector2(0.5f, 0.5f), scale, shown =>
-        {
-            loadPanel?.SetActive(false);
-            if (!shown)
-            {
-                Reset();
-                return;
-            }
-
-            wordLabel?.SetActive(true);
-            FadeWordLabel(1f, () =>
-            {
-                if (wordLabelText is not null)
-                {
-                    wordLabelText.text = storyTitle;
-                }
-            });
-            copyrightLabel?.SetActive(true);
-            closeButton?.SetActive(true);
-        }));
+        StartCoroutine(CreateModel(name, new Vector2(0.5f, 0.5f), scale, shown => ShowModelBanner(shown)));
     }
 
     /// <summary>Marks the spot under the screen centre for a word whose package cannot be had, as for a package without its template.</summary>

@@ -400,11 +400,30 @@ public sealed partial class MainPanel : Behaviour
 
     private void ModelShown(bool shown)
     {
+        if (!ShowModelBanner(shown))
+        {
+            return;
+        }
+
+        tally?.Begin(storyFilename);
+        if (Preferences.GetInt(PreferenceKeys.ShowModelFingerGesture, 1) == 1)
+        {
+            guidePanel?.SetActive(true);
+            Preferences.SetInt(PreferenceKeys.ShowModelFingerGesture, 0);
+        }
+    }
+
+    /// <summary>
+    /// What stands with any placed model, a story's or a word's: its title banner, the copyright line and the
+    /// close button. A model that did not show resets the stage instead; gives whether it showed.
+    /// </summary>
+    private bool ShowModelBanner(bool shown)
+    {
         loadPanel?.SetActive(false);
         if (!shown)
         {
             Reset();
-            return;
+            return false;
         }
 
         wordLabel?.SetActive(true);
@@ -417,12 +436,7 @@ public sealed partial class MainPanel : Behaviour
         });
         copyrightLabel?.SetActive(true);
         closeButton?.SetActive(true);
-        tally?.Begin(storyFilename);
-        if (Preferences.GetInt(PreferenceKeys.ShowModelFingerGesture, 1) == 1)
-        {
-            guidePanel?.SetActive(true);
-            Preferences.SetInt(PreferenceKeys.ShowModelFingerGesture, 0);
-        }
+        return true;
     }
 
     private IEnumerator HideHint()
