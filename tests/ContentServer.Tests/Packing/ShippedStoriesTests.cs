@@ -16,7 +16,8 @@ public sealed class ShippedStoriesTests : IDisposable
 
     public ShippedStoriesTests() => StoryComponents.RegisterAll();
 
-    private static readonly string[] Names = ["Cabin", "Bike", "FrogRocket", "Feelings", "WingsAndKite"];
+    // The configured stories whose sources are authored, in the configuration's order.
+    private static readonly string[] Names = ConfiguredStories().Where(name => Directory.Exists(Path.Combine(StoriesFolder, name))).ToArray();
 
     public static TheoryData<string> Stories => [.. Names];
 
@@ -69,6 +70,12 @@ public sealed class ShippedStoriesTests : IDisposable
         package.Unload(unloadAllLoadedObjects: true);
         host.Step();
         Assert.False(EngineObject.IsAlive(model));
+    }
+
+    private static IEnumerable<string> ConfiguredStories()
+    {
+        using var config = JsonDocument.Parse(File.ReadAllText(Path.Combine(Repository.Root, "content", "builtin", "storycfg.json")));
+        return config.RootElement.GetProperty("story").EnumerateArray().Select(story => story.GetProperty("filename").GetString()!).ToArray();
     }
 
     private static string StoriesFolder => Path.Combine(Repository.Root, "content", "stories");

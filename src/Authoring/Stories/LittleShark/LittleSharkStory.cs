@@ -1,12 +1,12 @@
 using Tellumo.Authoring.Art;
 using static Tellumo.Authoring.Art.Palette;
 
-namespace Tellumo.Authoring.Stories.Shark;
+namespace Tellumo.Authoring.Stories.LittleShark;
 
-/// <summary>"Shark" on its card and in its preview: a little shark with a beating tail.</summary>
-internal sealed class SharkStory : StoryAuthor
+/// <summary>"LittleShark" on its card and in its preview: a little shark with a beating tail. Not "Shark": package names compare without regard to letter case, and the word model SHARK has that one.</summary>
+internal sealed class LittleSharkStory : StoryAuthor
 {
-    public override string Name => "Shark";
+    public override string Name => "LittleShark";
 
     public override void PaintMotif(Painter p, double cx, double cy, double u, double t)
     {
