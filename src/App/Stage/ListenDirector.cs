@@ -5,7 +5,7 @@ using Tellumo.Engine;
 namespace Velmora;
 
 /// <summary>
-/// Listen mode on the stage: the pointing hand taps the first surface a story may stand on, then,
+/// Listen mode on the stage: the pointing hand taps the surface a story stands on best, then,
 /// whenever a step of the story waits, moves to what the child would touch, does the gesture and has
 /// the step done (<see cref="IAutoStep"/>). A child who touches first is never overruled: the hand
 /// gives way to a step that no longer waits.
@@ -45,9 +45,9 @@ public sealed class ListenDirector : Behaviour
                 StartCoroutine(Perform(step));
             }
         }
-        else if (stage.loading is null && stage.scanPanel?.FirstUsableSurface() is { } surface)
+        else if (stage.loading is null && stage.scanPanel?.PreferredSurface() is not null)
         {
-            StartCoroutine(Place(surface));
+            StartCoroutine(Place());
         }
     }
 
@@ -64,13 +64,21 @@ public sealed class ListenDirector : Behaviour
         return null;
     }
 
-    private IEnumerator Place(Vector3 surface)
+    private IEnumerator Place()
     {
         busy = true;
         yield return new WaitForSeconds(ThinkSeconds);
+
+        // Chosen only now: the table may have grown large enough while the floor was already.
+        if (stage?.scanPanel?.PreferredSurface() is not { } surface)
+        {
+            busy = false;
+            yield break;
+        }
+
         yield return Reach(surface);
         yield return Press();
-        if (Camera.main is { } camera && stage?.scanPanel is { } scan && scan.FirstUsableSurface() is not null)
+        if (Camera.main is { } camera && stage?.scanPanel is { } scan && scan.PreferredSurface() is not null)
         {
             var point = camera.WorldToScreenPoint(surface);
             scan.PlaceAt(new Vector2(point.X, point.Y));

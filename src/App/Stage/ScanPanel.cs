@@ -215,22 +215,33 @@ public sealed class ScanPanel : Behaviour
     }
 
     /// <summary>
-    /// The centre of the first shown surface large enough to place a story on, as a world point, while
-    /// a tap could place one; null otherwise.
+    /// Where listen mode places the story while a tap could place one: the centre of the highest shown
+    /// surface large enough for a story whose centre is in view, so a story stands on the table rather
+    /// than on the floor in front of it; the first such surface if none is in view; null otherwise.
     /// </summary>
-    public Vector3? FirstUsableSurface()
+    public Vector3? PreferredSurface()
     {
         if (!IsPlaneShow() || !bValidPlane)
         {
             return null;
         }
 
-        if (Global.bHuaweiAR)
-        {
-            return m_worldARController?.planes.FirstOrDefault(p => p.extentX > MinPlaneExtent && p.extentZ > MinPlaneExtent)?.centerPose;
-        }
+        var centres = Global.bHuaweiAR
+            ? (m_worldARController?.planes ?? []).Where(p => p.extentX > MinPlaneExtent && p.extentZ > MinPlaneExtent).Select(p => p.centerPose)
+            : mPlanes.Where(p => IsAlive(p) && IsUsable(p)).Select(p => p.center);
+        return Highest(centres.ToList());
+    }
 
-        return mPlanes.FirstOrDefault(p => IsAlive(p) && IsUsable(p))?.center;
+    private static Vector3? Highest(List<Vector3> centres)
+    {
+        var inView = Camera.main is { } camera ? centres.Where(c => InView(camera, c)).ToList() : [];
+        return inView.Count > 0 ? inView.MaxBy(c => c.Y) : centres.Count > 0 ? centres[0] : null;
+    }
+
+    private static bool InView(Camera camera, Vector3 world)
+    {
+        var point = camera.WorldToScreenPoint(world);
+        return point.Z > 0f && point.X >= 0f && point.X <= Screen.width && point.Y >= 0f && point.Y <= Screen.height;
     }
 
     protected override void OnDestroy()

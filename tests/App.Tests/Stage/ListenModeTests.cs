@@ -2,6 +2,7 @@ using System.Numerics;
 using Tellumo.Engine;
 using Tellumo.Engine.Media;
 using Tellumo.Formats.Packages;
+using Tellumo.Platform.Desktop.Ar;
 using Tellumo.Testing;
 using Velmora;
 
@@ -30,9 +31,10 @@ public sealed class ListenModeTests : IDisposable
     {
         Open(story, language);
 
-        host.RunUntil(() => stage.main.loading is not null || stage.main.wordObj is not null, 1200, "the hand's tap on the first usable surface");
+        host.RunUntil(() => stage.main.loading is not null || stage.main.wordObj is not null, 1200, "the hand's tap on the table");
         Assert.True(host.HasLog("Hit plane size = "));
         host.RunUntilRealTime(() => stage.main.wordObj is not null, "the story package");
+        Assert.Equal(SimulatedRoom.table.center.Y, stage.main.wordObj!.transform.position.Y, 3);
         host.RunUntil(() => ended.Count > 0, 60 * 240, "the end of the story");
 
         Assert.Equal([story], ended);

@@ -43,6 +43,6 @@ public sealed class StageScanTests : IDisposable
         Assert.True(found < messages.IndexOf("ScanPanel::Start(ARCore)"));
 
         Assert.True(scan.bValidPlane && scan.IsPlaneShow());
-        Assert.NotNull(scan.FirstUsableSurface());
+        Assert.NotNull(scan.PreferredSurface());
     }
 }
