@@ -66,6 +66,9 @@ public static class StoryScene
         var director = stage.AddComponent<ListenDirector>();
         director.stage = main;
         director.hand = ListenHandPart.Build();
+        var feedback = stage.AddComponent<TouchFeedback>();
+        feedback.stage = main;
+        feedback.hand = director.hand;
 
         var manager = new GameObject("PlatformManager").AddComponent<PlatformManager>();
         manager.huaweiAR = vendorRig;

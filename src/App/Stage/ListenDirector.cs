@@ -40,7 +40,7 @@ public sealed class ListenDirector : Behaviour
 
         if (stage.wordObj is { } model)
         {
-            if (Waiting(model) is { } step)
+            if (IAutoStep.WaitingIn(model) is { } step)
             {
                 StartCoroutine(Perform(step));
             }
@@ -49,19 +49,6 @@ public sealed class ListenDirector : Behaviour
         {
             StartCoroutine(Place());
         }
-    }
-
-    private static IAutoStep? Waiting(GameObject model)
-    {
-        foreach (var component in model.GetComponentsInChildren<Behaviour>())
-        {
-            if (component is IAutoStep step && component.enabled && step.armed is not null)
-            {
-                return step;
-            }
-        }
-
-        return null;
     }
 
     private IEnumerator Place()

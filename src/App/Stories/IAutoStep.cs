@@ -23,6 +23,20 @@ public interface IAutoStep
     AutoGesture? armed { get; }
 
     void Perform();
+
+    /// <summary>The first enabled step component of the model that waits for a gesture, if any.</summary>
+    static IAutoStep? WaitingIn(GameObject model)
+    {
+        foreach (var component in model.GetComponentsInChildren<Behaviour>())
+        {
+            if (component is IAutoStep step && component.enabled && step.armed is not null)
+            {
+                return step;
+            }
+        }
+
+        return null;
+    }
 }
 
 /// <summary>What the pointing hand does: a tap at <see cref="from"/>, or a drag or a quick swipe from <see cref="from"/> to <see cref="to"/>.</summary>
