@@ -13,6 +13,9 @@ public static class SelectStoryScene
     /// <summary>The preview videos are authored at this size.</summary>
     public static readonly Vector2 PreviewSize = new(480f, 270f);
 
+    /// <summary>The strip at the top of the phone screen that holds the menu and spell buttons.</summary>
+    private const float PhoneTopBar = 124f;
+
     private static readonly Color Clear = new(1f, 1f, 1f, 0f);
 
     /// <summary>Tablet: the story panel above a horizontal strip of cards.</summary>
@@ -159,8 +162,10 @@ public static class SelectStoryScene
         Words(panel, column, 30f, 21f);
         Actions(panel, column, new Vector2(0f, 0f), new Vector2(250f, 80f), new Vector2(180f, 64f));
 
-        // The preview fills the top of the phone's detail page, so back takes the details button's place beside the big button.
-        panel.buttonExitDetail = PlainButton(column, "ButtonExitDetail", Bilingual.Pick("返回", "Back"), ShellLook.Coral, new Vector2(274f, 8f), new Vector2(180f, 64f), 26f, Vector2.Zero);
+        // The detail page starts below the menu and spell buttons, and its preview fills the page's top,
+        // so back takes the details button's place beside the title.
+        panel.detailTopMargin = PhoneTopBar;
+        panel.buttonExitDetail = PlainButton(column, "ButtonExitDetail", Bilingual.Pick("返回", "Back"), ShellLook.Coral, Vector2.Zero, new Vector2(144f, 56f), 24f, Vector2.One);
         panel.buttonExitDetail.gameObject.SetActive(false);
     }
 

@@ -53,6 +53,9 @@ public sealed class CurrentStoryContent : Behaviour
     public Vector3 detailModePos;
     public Vector2 summaryModeSize;
     public Vector2 detailModeSize;
+
+    /// <summary>How much of the screen's top the detail page leaves to the buttons above it (the phone's menu and spell buttons).</summary>
+    public float detailTopMargin;
     public bool isPlayingScaling;
     public bool isPlayingVideoFading;
     public float scaleInterval = 0.2f;
@@ -263,8 +266,8 @@ public sealed class CurrentStoryContent : Behaviour
 
         videoMute = false;
         showDetail(false);
-        detailModePos = Vector3.Zero;
-        detailModeSize = canvas?.rectTransform.rect.size ?? content.rect.size;
+        detailModePos = new Vector3(0f, -detailTopMargin / 2f, 0f);
+        detailModeSize = (canvas?.rectTransform.rect.size ?? content.rect.size) - new Vector2(0f, detailTopMargin);
         summayModePos = transform.localPosition;
         summaryModeSize = content.rect.size;
         content.anchorMin = new Vector2(0.5f);

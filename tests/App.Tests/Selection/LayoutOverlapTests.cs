@@ -30,6 +30,9 @@ public sealed class LayoutOverlapTests : IDisposable
         AssertApart(back, menu, "back and the menu button");
         AssertApart(back, Area("ButtonPlayOrDownload"), "back and the big button");
         AssertApart(Area("ButtonMute"), menu, "the mute button and the menu button");
+        AssertApart(Area("VideoFrame"), menu, "the preview and the menu button");
+        AssertApart(Area("VideoFrame"), Area("SpellWord"), "the preview and the spell button");
+        AssertApart(back, Area("ButtonListen"), "back and listen");
         AssertOnScreen(back, "back");
     }
 
