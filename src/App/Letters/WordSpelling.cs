@@ -123,8 +123,14 @@ public sealed class WordSpelling : Behaviour
             return;
         }
 
+        foreach (var letter in word)
+        {
+            ParentStats.RecordLetter(ParentStats.SpellingKey, letter);
+        }
+
         if (Vocabulary.Find(word))
         {
+            ParentStats.RecordWord(ParentStats.SpellingKey, word);
             ShowModel(word);
             return;
         }
@@ -132,6 +138,7 @@ public sealed class WordSpelling : Behaviour
         var translate = "";
         if (englishWordUtils is not null && englishWordUtils.isValid(word, out translate))
         {
+            ParentStats.RecordWord(ParentStats.SpellingKey, word);
             ShowWord(word, translate);
             return;
         }

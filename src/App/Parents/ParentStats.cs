@@ -11,6 +11,9 @@ public static class ParentStats
 {
     public const string FileName = "parents-corner.json";
 
+    /// <summary>Where the letters path keeps its figures: it is no story package, so no package has this name.</summary>
+    public const string SpellingKey = "*SpellAWord";
+
     private static readonly JsonSerializerOptions Options = new() { IncludeFields = true, WriteIndented = true };
 
     public static string path => Path.Combine(Application.persistentDataPath, FileName);

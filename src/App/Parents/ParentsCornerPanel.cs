@@ -39,7 +39,9 @@ public sealed class ParentsCornerPanel : Behaviour
         var text = new StringBuilder();
         foreach (var (story, f) in all.OrderByDescending(p => p.Value.timesPlayed).ThenBy(p => p.Key, StringComparer.Ordinal).Take(MaxStoriesShown))
         {
-            var title = ResManager.storyData.story.Find(s => string.Equals(s.filename, story, StringComparison.OrdinalIgnoreCase))?.shownTitle;
+            var title = story == ParentStats.SpellingKey
+                ? Bilingual.Pick("拼单词", "Spell a word")
+                : ResManager.storyData.story.Find(s => string.Equals(s.filename, story, StringComparison.OrdinalIgnoreCase))?.shownTitle;
             text.Append(string.IsNullOrEmpty(title) ? story : title).Append('\n');
             text.Append(CultureInfo.InvariantCulture, $"    {Bilingual.Pick($"玩了 {f.timesPlayed} 次 · 自己读了 {f.linesRead} 句 · 听示范 {f.linesModelled} 句 · 跳过 {f.linesSkipped} 句", $"Played {f.timesPlayed}× · read {f.linesRead} lines · shown how {f.linesModelled} · skipped {f.linesSkipped}")}\n");
             text.Append(CultureInfo.InvariantCulture, $"    {Bilingual.Pick($"找到字母 {f.lettersFound.Count} 个 · 找到单词 {f.wordsFound.Count} 个", $"Letters found {f.lettersFound.Count} · words found {f.wordsFound.Count}")}\n");

@@ -81,6 +81,9 @@ public sealed class WordSpellingTests : IDisposable
 
         Assert.Equal("CAT", spelling.wordText!.text);
         Assert.Equal("猫", spelling.translateText!.text);
+        var figures = ParentStats.Read()[ParentStats.SpellingKey];
+        Assert.Equal(["A", "C", "T"], figures.lettersFound.Order(StringComparer.Ordinal));
+        Assert.Equal(["cat"], figures.wordsFound);
         Assert.Contains(stage.main.audioSource!.oneShotsPlaying, shot => shot.clip!.name.Contains("Tap", StringComparison.Ordinal));
         Assert.Null(stage.main.wordObj);
 
@@ -104,6 +107,7 @@ public sealed class WordSpellingTests : IDisposable
 
         Assert.Equal("I saw: Q Z X", spelling.seenText!.text);
         Assert.False(spelling.wordCard!.activeSelf);
+        Assert.Empty(ParentStats.Read()[ParentStats.SpellingKey].wordsFound);
         Assert.Null(stage.main.wordObj);
     }
 

@@ -36,6 +36,17 @@ public sealed class ParentStatsTests : IDisposable
         Assert.StartsWith(host.dataFolder, ParentStats.path, StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void TheLettersPathsFiguresStandUnderItsOwnTitle()
+    {
+        Global.language = Global.Language.EN;
+        ParentStats.RecordLetter(ParentStats.SpellingKey, 'c');
+        ParentStats.RecordWord(ParentStats.SpellingKey, "CAT");
+
+        Assert.StartsWith("Spell a word\n", ParentsCornerPanel.Describe(ParentStats.Read()), StringComparison.Ordinal);
+        Assert.Contains("Words learnt: cat", ParentsCornerPanel.Describe(ParentStats.Read()), StringComparison.Ordinal);
+    }
+
     [Theory]
     [InlineData("{ \"Bike\": { \"timesPlayed\": ")]
     [InlineData("[1, 2, 3]")]
