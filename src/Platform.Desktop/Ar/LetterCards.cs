@@ -7,7 +7,7 @@ namespace Tellumo.Platform.Desktop.Ar;
 /// <summary>
 /// The child's letter cards for the simulated room: a tray along the bottom of the window with A to Z and
 /// a second set of vowels. A card dragged from the tray lands flat on the table under the pointer; a card
-/// on the table is dragged to move it, turned with Q and E while held, and put back by dropping it on the
+/// on the table is dragged to move it, turned with the mouse wheel or Q and E while held, and put back by dropping it on the
 /// tray. The cards lie on the camera picture's layer, so the letter recogniser sees them.
 /// </summary>
 public sealed class LetterCards : Behaviour
@@ -18,6 +18,7 @@ public sealed class LetterCards : Behaviour
     /// <summary>Side of a card in metres: a big card for small hands.</summary>
     public const float Side = 0.12f;
     public const float TurnDegreesPerSecond = 90f;
+    public const float TurnDegreesPerWheelNotch = 15f;
     public const int SlotPixels = 36;
     public const int SlotGap = 4;
 
@@ -31,6 +32,9 @@ public sealed class LetterCards : Behaviour
     public List<Rect> slots { get; } = [];
 
     public IReadOnlyList<GameObject> cards => onTable;
+
+    /// <summary>A card is being dragged: the mouse wheel turns it instead of walking the phone.</summary>
+    public bool holding => held is not null;
 
     /// <summary>The tray of this scene, if it has one.</summary>
     public static LetterCards? current => IsAlive(shown) ? shown : null;
@@ -78,8 +82,9 @@ public sealed class LetterCards : Behaviour
                     held.transform.position = OnTable(point + grabOffset);
                 }
 
-                var turn = (Input.GetKey(KeyCode.Q) ? 1f : 0f) - (Input.GetKey(KeyCode.E) ? 1f : 0f);
-                held.transform.rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, turn * TurnDegreesPerSecond * Time.deltaTime * MathUtil.Deg2Rad) * held.transform.rotation;
+                var turn = (((Input.GetKey(KeyCode.Q) ? 1f : 0f) - (Input.GetKey(KeyCode.E) ? 1f : 0f)) * TurnDegreesPerSecond * Time.deltaTime)
+                    + (Input.mouseScroll * TurnDegreesPerWheelNotch);
+                held.transform.rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, turn * MathUtil.Deg2Rad) * held.transform.rotation;
                 break;
             case TouchPhase.Ended or TouchPhase.Canceled when held is not null:
                 if (SlotAt(touch.position) >= 0 || TableUnder(touch.position) is null)

@@ -47,8 +47,8 @@ public sealed class PhoneMotion
         pitch = -58f;
     }
 
-    /// <summary>Reads this frame's mouse and keys, then advances the sway.</summary>
-    public void Step(float dt)
+    /// <summary>Reads this frame's mouse and keys, then advances the sway; the wheel walks unless something else takes it.</summary>
+    public void Step(float dt, bool wheelWalks)
     {
         var turnYaw = 0f;
         var turnPitch = 0f;
@@ -60,7 +60,7 @@ public sealed class PhoneMotion
 
         turnYaw += Axis(KeyCode.LeftArrow, KeyCode.RightArrow) * TurnDegreesPerSecond * dt;
         turnPitch += Axis(KeyCode.DownArrow, KeyCode.UpArrow) * TurnDegreesPerSecond * dt;
-        var walk = (Input.mouseScroll * MetresPerWheelNotch) + (Axis(KeyCode.S, KeyCode.W) * WalkMetresPerSecond * dt);
+        var walk = ((wheelWalks ? Input.mouseScroll : 0f) * MetresPerWheelNotch) + (Axis(KeyCode.S, KeyCode.W) * WalkMetresPerSecond * dt);
         Move(turnYaw, turnPitch, walk);
 
         swayTime += dt;

@@ -87,7 +87,7 @@ public sealed class SimulatedArWorld
             room = SimulatedRoom.Build();
         }
 
-        phone.Step(dt);
+        phone.Step(dt, wheelWalks: LetterCards.current?.holding != true);
         if (Camera.main is { } camera)
         {
             camera.transform.position = phone.eye;

@@ -1,0 +1,45 @@
+using System.Numerics;
+using Tellumo.App.Tests.Stage;
+using Tellumo.Engine;
+using Tellumo.Platform.Desktop.Ar;
+
+namespace Tellumo.Platform.Desktop.Tests.Ar;
+
+/// <summary>The letter card tray over the simulated room, handled with a mouse.</summary>
+public sealed class LetterCardsTests : IDisposable
+{
+    private readonly StageFixture stage = new();
+
+    public void Dispose() => stage.Dispose();
+
+    [Fact]
+    public void TheWheelTurnsTheCardBeingDraggedAndWalksThePhoneOnlyOnceItIsLaid()
+    {
+        stage.StartScan();
+        LetterCards.Show();
+        stage.host.Step();
+        var tray = LetterCards.current!;
+        var table = Camera.main!.WorldToScreenPoint(SimulatedRoom.table.center);
+
+        stage.host.input.TouchDown(0, tray.slots[0].center);
+        stage.host.Step();
+        stage.host.input.TouchMove(0, new Vector2(table.X, table.Y));
+        stage.host.Step();
+        Assert.True(tray.holding);
+        var card = tray.cards[^1].transform;
+        var eye = stage.world.phone.eye;
+
+        stage.host.input.Mouse(Vector2.Zero, rightButton: false, scroll: 2f);
+        stage.host.Step();
+        var turned = Vector3.Transform(Vector3.UnitX, card.rotation);
+        Assert.Equal(2 * LetterCards.TurnDegreesPerWheelNotch, MathF.Atan2(-turned.Z, turned.X) * 180f / MathF.PI, 1);
+        Assert.True(Vector3.Distance(eye, stage.world.phone.eye) < 0.01f, "the phone stays put while a card turns");
+
+        stage.host.input.TouchUp(0);
+        stage.host.Step();
+        Assert.False(tray.holding);
+        stage.host.input.Mouse(Vector2.Zero, rightButton: false, scroll: 2f);
+        stage.host.Step();
+        Assert.True(Vector3.Distance(eye, stage.world.phone.eye) > 0.05f, "the wheel walks the phone again");
+    }
+}
