@@ -25,7 +25,9 @@ public sealed class ContentBase : Behaviour
 
     public void OnClose() => closeAcion?.Invoke();
 
-    protected override void Start() => Show(ui);
+    // On waking, not at start: a model placed during a frame runs one animation step before its
+    // behaviours start, which would let the model part greet the child behind the menu.
+    protected override void Awake() => Show(ui);
 
     private void Show(GameObject? part)
     {

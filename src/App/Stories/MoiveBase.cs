@@ -6,6 +6,12 @@ namespace Velmora;
 /// <summary>Plays the story movie in the current language into a screen-sized picture and reports its end.</summary>
 public sealed class MoiveBase : Behaviour
 {
+    /// <summary>The movie's canvas sorts beneath the stage's interface (order 0): the close button and the subtitles stay over the picture.</summary>
+    public const int CanvasOrder = -1;
+
+    /// <summary>What a control of the movie shows when the story gives it no picture of its own.</summary>
+    public const string ExitPicture = "UI/Main/Close-2";
+
     [NonSerialized]
     public RenderTexture? renderTexture;
 
@@ -28,6 +34,7 @@ public sealed class MoiveBase : Behaviour
     {
         videoPlayer = GetComponent<VideoPlayer>();
         rawImage = GetComponent<RawImage>();
+        DressMoviePart();
         renderTexture = new RenderTexture(Screen.width, Screen.height);
         if (rawImage is not null)
         {
@@ -70,6 +77,27 @@ public sealed class MoiveBase : Behaviour
         if (rawImage is not null)
         {
             rawImage.texture = renderTexture.texture;
+        }
+    }
+
+    /// <summary>
+    /// The movie part covers the screen from its own canvas, which would hide the stage's close button
+    /// if it sorted level with it; and a raw image without a picture draws as a blank white square.
+    /// </summary>
+    private void DressMoviePart()
+    {
+        if (GetComponentInParent<Canvas>() is not { } canvas)
+        {
+            return;
+        }
+
+        canvas.sortingOrder = Math.Min(canvas.sortingOrder, CanvasOrder);
+        foreach (var control in canvas.GetComponentsInChildren<RawImage>(includeInactive: true))
+        {
+            if (control != rawImage && control.texture is null && control.GetComponent<ClickMessage>() is not null)
+            {
+                control.texture = Resources.Load<Texture2D>(ExitPicture);
+            }
         }
     }
 

@@ -7,7 +7,7 @@ namespace Velmora;
 /// picture grades into the evening.
 /// </summary>
 [SetsAnimatorParameter(StepProtocol.Next)]
-public sealed class Frog : Behaviour
+public sealed class Frog : Behaviour, IAutoStep
 {
     private const string RocketJoint = "rocket_rig:Rocket_Jnt8";
     private const string RocketTail = "Particles/rocket_tail/rocketTail";
@@ -23,6 +23,18 @@ public sealed class Frog : Behaviour
 
     [NonSerialized]
     public ColorGradingEffect? colorGradingEffect;
+
+    /// <summary>Listen mode taps the first thing that can be touched: the story shows only its target while it waits.</summary>
+    public AutoGesture? armed => bTouchEnable && StepTargets.Collider(this, _ => true) is { } target ? AutoGesture.TapOn(target) : null;
+
+    public void Perform()
+    {
+        if (StepTargets.Collider(this, _ => true) is { } target)
+        {
+            StepTargets.PlaySound(target);
+            Touched();
+        }
+    }
 
     /// <summary>Leaves "Next" alone; the touch raises it.</summary>
     public void SetTouchEnable() => bTouchEnable = true;
@@ -58,6 +70,11 @@ public sealed class Frog : Behaviour
         }
 
         hit.PlaySound();
+        Touched();
+    }
+
+    private void Touched()
+    {
         animator.SetNext(true);
         bTouchEnable = false;
     }

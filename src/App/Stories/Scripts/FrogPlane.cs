@@ -7,7 +7,7 @@ namespace Velmora;
 /// order (2); and its stagings: the view from the story's second camera, and the plane's smoke.
 /// </summary>
 [SetsAnimatorParameter(StepProtocol.Next)]
-public sealed class FrogPlane : Behaviour
+public sealed class FrogPlane : Behaviour, IAutoStep
 {
     /// <summary>The story's second camera, whose picture takes over the screen while shown.</summary>
     public GameObject? subCamera;
@@ -36,6 +36,25 @@ public sealed class FrogPlane : Behaviour
     /// <summary>The next letter of <see cref="letters"/> to touch; it never goes back, so the word is spelled once per story.</summary>
     [NonSerialized]
     public int letIndex;
+
+    /// <summary>Listen mode taps the plane, the frog, or the next letter of the word.</summary>
+    public AutoGesture? armed => bTouchEnable && Target() is { } target ? AutoGesture.TapOn(target) : null;
+
+    public void Perform()
+    {
+        if (Target() is not { } target)
+        {
+            return;
+        }
+
+        StepTargets.PlaySound(target);
+        if (_mode == 2 && ++letIndex < letters.Length)
+        {
+            return;
+        }
+
+        Succeed();
+    }
 
     public void Touch(int index)
     {
@@ -103,6 +122,14 @@ public sealed class FrogPlane : Behaviour
             Succeed();
         }
     }
+
+    private Transform? Target() => _mode switch
+    {
+        0 or 3 => StepTargets.Collider(this, n => n.Contains("Plane", StringComparison.Ordinal)),
+        1 => StepTargets.Collider(this, n => n.Contains("Frog", StringComparison.Ordinal)),
+        2 when letIndex < letters.Length => StepTargets.Collider(this, n => LetterMarks.IsNext(letters, letIndex, n)),
+        _ => null,
+    };
 
     private void Succeed()
     {
