@@ -22,6 +22,18 @@ public sealed class ListenRunTests : IDisposable
         Assert.Contains("Cabin saved!", output, StringComparison.Ordinal);
     }
 
+    [SkippableTheory]
+    [InlineData("FrogRocket")]
+    public void AFrogStoryPlaysItselfToItsEndFromTheCommandLine(string story)
+    {
+        Skip.If(DesktopProgram.Display() is null, "No display: DISPLAY is unset and xvfb-run is not installed.");
+
+        var (exitCode, output) = DesktopProgram.Run($"{Start} --story {story} --listen --speed 4 --quit-at-end --quit-after 140 --data-dir \"{folder}\"", Timeout);
+
+        Assert.True(exitCode == 0, output);
+        Assert.Contains($"story end: {story}" + Environment.NewLine, output, StringComparison.Ordinal);
+    }
+
     [SkippableFact]
     public void QuittingBeforeTheStoryEndsExitsWithThree()
     {

@@ -25,8 +25,8 @@ public sealed class ListenModeTests : IDisposable
     [InlineData("Cabin", Global.Language.EN, 3)]
     [InlineData("Bike", Global.Language.CN, 3)]
     [InlineData("Bike", Global.Language.EN, 3)]
-    [InlineData("FrogRocket", Global.Language.CN, 1)]
-    [InlineData("FrogRocket", Global.Language.EN, 1)]
+    [InlineData("FrogRocket", Global.Language.CN, 3)]
+    [InlineData("FrogRocket", Global.Language.EN, 3)]
     public void AShippedStoryPlaysItselfFromTheScanToItsEnd(string story, Global.Language language, int childLines)
     {
         Open(story, language);

@@ -71,6 +71,33 @@ public sealed class FrogPlaneTests : IDisposable
     }
 
     [Fact]
+    public void ListenModeSpellsPlaneLetterByLetterAndTapsThePlaneButNeverAMissingFrog()
+    {
+        Assert.Null(plane.armed);
+        plane.Touch(2);
+        foreach (var letter in "PLANE")
+        {
+            Assert.False(stage.next);
+            Assert.Equal(stage.model.transform.Find(letter.ToString())!.position, plane.armed!.Value.from);
+            plane.Perform();
+            Assert.True(stage.Sounded(letter.ToString()));
+        }
+
+        Assert.True(stage.next);
+        Assert.False(overlay.activeSelf);
+        Assert.Null(plane.armed);
+
+        stage.animator.SetBool("Next", false);
+        plane.Touch(1);
+        Assert.Null(plane.armed);
+        plane.Touch(3);
+        Assert.Equal(stage.model.transform.Find("Paper Plane")!.position, plane.armed!.Value.from);
+        plane.Perform();
+        Assert.True(stage.next);
+        Assert.False(plane.bTouchEnable);
+    }
+
+    [Fact]
     public void TheSecondCameraTakesOverFromTheShadowPlanesAndTheSmokeFollowsItsMode()
     {
         Assert.False(subCamera.activeSelf);

@@ -93,6 +93,25 @@ public sealed class FrogTests : IDisposable
     }
 
     [Fact]
+    public void ListenModeTapsTheShownTargetOnlyWhileArmedAndTakesTheTouchsOwnPath()
+    {
+        Start();
+        stage.model.transform.Find("Frog")!.gameObject.SetActive(false);
+        Assert.Null(frog.armed);
+
+        frog.SetTouchEnable();
+        var gesture = Assert.IsType<AutoGesture>(frog.armed);
+        Assert.Equal(AutoGesture.Kind.Tap, gesture.kind);
+        Assert.Equal(stage.model.transform.Find("Rocket")!.position, gesture.from);
+        frog.Perform();
+
+        Assert.True(stage.next);
+        Assert.True(stage.Sounded("Rocket"));
+        Assert.False(frog.bTouchEnable);
+        Assert.Null(frog.armed);
+    }
+
+    [Fact]
     public void TheTestEntryOnlyLogs()
     {
         Start();
