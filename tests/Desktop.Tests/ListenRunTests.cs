@@ -24,6 +24,7 @@ public sealed class ListenRunTests : IDisposable
 
     [SkippableTheory]
     [InlineData("FrogRocket")]
+    [InlineData("FrogPlane")]
     public void AFrogStoryPlaysItselfToItsEndFromTheCommandLine(string story)
     {
         Skip.If(DesktopProgram.Display() is null, "No display: DISPLAY is unset and xvfb-run is not installed.");

@@ -27,6 +27,8 @@ public sealed class ListenModeTests : IDisposable
     [InlineData("Bike", Global.Language.EN, 3)]
     [InlineData("FrogRocket", Global.Language.CN, 3)]
     [InlineData("FrogRocket", Global.Language.EN, 3)]
+    [InlineData("FrogPlane", Global.Language.CN, 3)]
+    [InlineData("FrogPlane", Global.Language.EN, 3)]
     public void AShippedStoryPlaysItselfFromTheScanToItsEnd(string story, Global.Language language, int childLines)
     {
         Open(story, language);
