@@ -187,6 +187,11 @@ internal static class CardFinder
         Enclosed(labels, sw, label, x0, y0, bw, bh, out var glyphs);
         var largest = glyphs.Count == 0 ? 0 : glyphs.Max(g => g.Count);
         var kept = glyphs.Where(g => g.Count >= Math.Max(minSide * minSide * 0.03f, largest * 0.15f)).ToList();
+        if (kept.Count == 0 && Inner(labels, sw, label, pixels.Count, x0, y0, bw, bh) is { } inner && inner.Count >= minSide * minSide * 0.03f)
+        {
+            kept.Add(inner);
+        }
+
         if (kept.Count == 0)
         {
             return;
@@ -270,6 +275,30 @@ internal static class CardFinder
         }
 
         return sum / pixels.Count;
+    }
+
+    // A blurred glyph can reach the card's blurred edge through a gap in the face, so the face encloses
+    // nothing: then a face of one card's shape gives what lies in the middle of it instead.
+    private static List<int>? Inner(int[] labels, int sw, int label, int count, int x0, int y0, int bw, int bh)
+    {
+        if (bw > bh * 1.5f || bh > bw * 1.5f || count < bw * bh * 0.45f)
+        {
+            return null;
+        }
+
+        var inner = new List<int>();
+        for (var y = y0 + (bh * 3 / 20); y < y0 + bh - (bh * 3 / 20); y++)
+        {
+            for (var x = x0 + (bw * 3 / 20); x < x0 + bw - (bw * 3 / 20); x++)
+            {
+                if (labels[(y * sw) + x] != label)
+                {
+                    inner.Add((y * sw) + x);
+                }
+            }
+        }
+
+        return inner;
     }
 
     // What the region encloses, as separate glyphs: the pixels of its box that the box's border cannot

@@ -98,7 +98,8 @@ internal sealed class GlyphClassifier
 
         var fit = Math.Clamp(1f - (MathF.Sqrt(best[first] / features.Length) / 0.4f), 0f, 1f);
         var margin = Math.Clamp((second - best[first]) / second, 0f, 1f);
-        return ((char)('A' + first), MathF.Sqrt(fit * margin));
+        // Letters one stroke apart (E, F and B; O and Q) stay close in every font, so the margin weighs less than the fit.
+        return ((char)('A' + first), MathF.Sqrt(fit * MathF.Sqrt(margin)));
     }
 
     // Ink coverage on a Grid × Grid square, the glyph fitted in with its proportions, then softened by one cell.

@@ -13,6 +13,18 @@ public sealed class LetterReader
     /// <summary>Readings less sure than this are not reported: a blob on the table is read as some letter, but not surely.</summary>
     public const float MinConfidence = 0.4f;
 
+    /// <summary>
+    /// The least ink a glyph has, as a share of its box: a printed letter's strokes fill a good part of
+    /// it, while the fine seams of a patterned table, caught inside a patch of it, are thin lines across it.
+    /// </summary>
+    public const float MinInk = 0.15f;
+
+    /// <summary>Readings at least this sure set the cards' size.</summary>
+    public const float SureConfidence = 0.6f;
+
+    /// <summary>A card read in a frame is at least this share of the typical card's area (and at most its inverse).</summary>
+    public const float MinAreaShare = 0.35f;
+
     private readonly GlyphClassifier classifier;
 
     private LetterReader(GlyphClassifier classifier) => this.classifier = classifier;
@@ -35,11 +47,11 @@ public sealed class LetterReader
 
     public List<string> Read(ReadOnlySpan<byte> rgba, int width, int height)
     {
-        List<string> messages = ["Start"];
+        var read = new List<(FoundCard Card, char Letter, float Confidence)>();
         foreach (var card in CardFinder.Find(rgba, width, height))
         {
             var (ink, w, h, offCentre) = Ink(card);
-            if (h < card.glyphHeight * 0.25f || h > card.glyphHeight * 0.97f || offCentre > 0.3f)
+            if (h < card.glyphHeight * 0.25f || h > card.glyphHeight * 0.97f || offCentre > 0.3f || ink.Count(static i => i) < w * h * MinInk)
             {
                 continue;
             }
@@ -47,12 +59,32 @@ public sealed class LetterReader
             var (letter, confidence) = classifier.Classify(ink, w, h);
             if (confidence >= MinConfidence)
             {
-                messages.Add(string.Join(',', letter.ToString(), Number(confidence), Number(card.x), Number(card.y), Number(card.w), Number(card.h)));
+                read.Add((card, letter, confidence));
             }
+        }
+
+        List<string> messages = ["Start"];
+        foreach (var (card, letter, confidence) in OfOneSize(read))
+        {
+            messages.Add(string.Join(',', letter.ToString(), Number(confidence), Number(card.x), Number(card.y), Number(card.w), Number(card.h)));
         }
 
         messages.Add("End");
         return messages;
+    }
+
+    // The cards of one set are one size, give or take the view's perspective: a speck of the table that
+    // reads as some letter is far smaller than the cards read surely.
+    private static IEnumerable<(FoundCard Card, char Letter, float Confidence)> OfOneSize(List<(FoundCard Card, char Letter, float Confidence)> read)
+    {
+        var sure = read.Where(r => r.Confidence >= SureConfidence).Select(r => r.Card.w * r.Card.h).Order().ToList();
+        if (sure.Count == 0)
+        {
+            return read;
+        }
+
+        var typical = sure[sure.Count / 2];
+        return read.Where(r => r.Card.w * r.Card.h >= typical * MinAreaShare && r.Card.w * r.Card.h <= typical / MinAreaShare);
     }
 
     // The glyph's ink, cut to its bounds, and how far its middle is from the card's, as a fraction of the card.

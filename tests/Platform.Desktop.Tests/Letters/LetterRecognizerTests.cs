@@ -21,6 +21,9 @@ public sealed class LetterRecognizerTests : IDisposable
     [InlineData("pig.png", "PIG")]
     [InlineData("rereads.png", "REREADS")]
     [InlineData("bare-table.png", "")]
+    [InlineData("kerosene.png", "KEROSENE")]
+    [InlineData("convoyed-patterned-table.jpg", "CONVOYED")]
+    [InlineData("quilt-blurred.jpg", "QUILT")]
     public void AFrameIsReadIntoOnePassOfCardLinesThatSpellItsWord(string file, string word)
     {
         var (rgba, width, height) = Frame(file);
