@@ -14,6 +14,9 @@ internal static class CardFinder
     /// <summary>Height of the glyph picture handed to the reader.</summary>
     public const int GlyphCanvas = 96;
 
+    /// <summary>A card's side as a multiple of its glyph's larger side, where the card's own edge cannot be seen.</summary>
+    private const float FaceAroundGlyph = 1.7f;
+
     private const float MaxTilt = 15f;
     private const float TiltStep = 1.5f;
 
@@ -179,8 +182,14 @@ internal static class CardFinder
         }
 
         var (x0, y0, bw, bh) = Bounds(pixels, sw);
-        if (bw < minSide || bh < minSide || bh > sh * 0.6f || bw > sw * 0.95f)
+        if (bw < minSide || bh < minSide)
         {
+            return;
+        }
+
+        if (bh > sh * 0.6f || bw > sw * 0.95f)
+        {
+            CardsAroundGlyphs(rgba, width, height, f, gray, labels, sw, sh, label, minSide, x0, y0, bw, bh, cards);
             return;
         }
 
@@ -223,6 +232,62 @@ internal static class CardFinder
                 cards.Add(card);
             }
         }
+    }
+
+    // White cards on a white table leave no seam: the table's flat region then encloses the glyphs
+    // themselves, and each glyph of a letter's size stands for a card of its face around it.
+    private static void CardsAroundGlyphs(ReadOnlySpan<byte> rgba, int width, int height, int f, float[] gray, int[] labels, int sw, int sh, int label, int minSide, int x0, int y0, int bw, int bh, List<FoundCard> cards)
+    {
+        Enclosed(labels, sw, label, x0, y0, bw, bh, out var glyphs);
+        var table = Tone(gray, labels, sw, label, x0, y0, bw, bh);
+        foreach (var glyph in glyphs.Where(g => g.Count >= minSide * minSide * 0.03f))
+        {
+            // Only ink: a whole card lying in the table's region is a hole too, but mostly of its light face.
+            var (gx, gy, gw, gh) = Bounds(glyph, sw);
+            if (gh < minSide / 2 || gh > sh * 0.3f || gw > gh * 2 || glyph.Count(i => gray[i] < table - 30f) < glyph.Count * 0.6f)
+            {
+                continue;
+            }
+
+            var half = (int)(Math.Max(gw, gh) * FaceAroundGlyph / 2f);
+            var (cx, cy) = (gx + (gw / 2), gy + (gh / 2));
+            var face = new List<int>();
+            for (var y = Math.Max(0, cy - half); y <= Math.Min(sh - 1, cy + half); y++)
+            {
+                for (var x = Math.Max(0, cx - half); x <= Math.Min(sw - 1, cx + half); x++)
+                {
+                    if (labels[(y * sw) + x] == label)
+                    {
+                        face.Add((y * sw) + x);
+                    }
+                }
+            }
+
+            if (Card(rgba, width, height, f, gray, sw, sh, minSide, face, glyph) is { } card && !cards.Exists(seen => Same(seen, card)))
+            {
+                cards.Add(card);
+            }
+        }
+    }
+
+    // The region's typical grey, from a sparse sample of its pixels.
+    private static float Tone(float[] gray, int[] labels, int sw, int label, int x0, int y0, int bw, int bh)
+    {
+        var sum = 0f;
+        var count = 0;
+        for (var y = y0; y < y0 + bh; y += 4)
+        {
+            for (var x = x0; x < x0 + bw; x += 4)
+            {
+                if (labels[(y * sw) + x] == label)
+                {
+                    sum += gray[(y * sw) + x];
+                    count++;
+                }
+            }
+        }
+
+        return count == 0 ? 0f : sum / count;
     }
 
     private static FoundCard? Card(ReadOnlySpan<byte> rgba, int width, int height, int f, float[] gray, int sw, int sh, int minSide, List<int> part, List<int> glyph)

@@ -24,6 +24,7 @@ public sealed class LetterRecognizerTests : IDisposable
     [InlineData("kerosene.png", "KEROSENE")]
     [InlineData("convoyed-patterned-table.jpg", "CONVOYED")]
     [InlineData("quilt-blurred.jpg", "QUILT")]
+    [InlineData("piranha-seamless.jpg", "PIRANHA")]
     public void AFrameIsReadIntoOnePassOfCardLinesThatSpellItsWord(string file, string word)
     {
         var (rgba, width, height) = Frame(file);
