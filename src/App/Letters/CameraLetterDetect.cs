@@ -1,7 +1,9 @@
 using System.Collections;
 using System.Numerics;
 using System.Runtime.InteropServices;
+using Tellumo.App.Platform;
 using Tellumo.Engine;
+using Tellumo.Engine.Media;
 
 namespace Velmora;
 
@@ -14,9 +16,24 @@ public sealed class CameraLetterDetect : Behaviour
     public string lastWord = "";
     public List<string> words = [];
     public Vector2 wordsScreenCoord;
+    public ARCameraManager? m_CameraManager;
     public Camera? m_Cam;
     public LetterDetector? m_LetterDetector;
     public bool enableDetect;
+    public Texture2D? m_TexFromNative;
+
+    public ARCameraManager? cameraManager
+    {
+        get => m_CameraManager;
+        set => m_CameraManager = value;
+    }
+
+    /// <summary>A picture the recogniser may hand back.</summary>
+    public Texture2D? textureFromNative
+    {
+        get => m_TexFromNative;
+        set => m_TexFromNative = value;
+    }
 
     public void SetDetectEnable(bool val)
     {
@@ -39,6 +56,14 @@ public sealed class CameraLetterDetect : Behaviour
         words.Add(text);
         lastWord = text;
         Log.Info("OnLetterDetectorCompleted: " + text);
+    }
+
+    public void OnCameraFrameReceived(ARCameraFrameEventArgs eventArgs)
+    {
+        if (enableDetect)
+        {
+            Log.Info("OnCameraFrameReceived");
+        }
     }
 
     public string GetResult(out Vector2 pos)
@@ -89,6 +114,11 @@ public sealed class CameraLetterDetect : Behaviour
         {
             m_LetterDetector.OnLetterDeteced += OnLetterDetectorCompleted;
         }
+
+        if (m_CameraManager is not null)
+        {
+            m_CameraManager.frameReceived += OnCameraFrameReceived;
+        }
     }
 
     protected override void OnDestroy()
@@ -96,6 +126,11 @@ public sealed class CameraLetterDetect : Behaviour
         if (m_LetterDetector is not null)
         {
             m_LetterDetector.OnLetterDeteced -= OnLetterDetectorCompleted;
+        }
+
+        if (m_CameraManager is not null)
+        {
+            m_CameraManager.frameReceived -= OnCameraFrameReceived;
         }
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tellumo.App.Platform;
 using Tellumo.Engine;
 
 namespace Velmora;
@@ -16,6 +17,7 @@ public static class SpellingPart
         var root = new GameObject("WordSpelling");
         var detector = root.AddComponent<LetterDetector>();
         var vote = root.AddComponent<CameraLetterDetect>();
+        vote.cameraManager = main.platformManager?.engineAR?.GetComponent<ARCameraManager>();
         var words = root.AddComponent<EnglishWordUtils>();
         var managerObject = new GameObject("ContentsManager");
         managerObject.transform.SetParent(root.transform, false);

@@ -124,6 +124,7 @@ public static class StoryScene
         var rig = new GameObject("AR Session");
         rig.SetActive(false);
         rig.AddComponent<ARSession>();
+        rig.AddComponent<ARCameraManager>();
         return (rig, rig.AddComponent<ARPlaneManager>(), rig.AddComponent<ARRaycastManager>());
     }
 

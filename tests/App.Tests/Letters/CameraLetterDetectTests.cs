@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tellumo.App.Platform;
 using Tellumo.Engine;
 using Velmora;
 
@@ -32,6 +33,29 @@ public sealed class CameraLetterDetectTests : IDisposable
 
         Assert.Equal(word, feed.GetResult(out _));
         Assert.True(host.HasLog("当前检测结果: " + word));
+    }
+
+    [Fact]
+    public void TheArCamerasFramesAreNotedOnlyWhileDetectionRuns()
+    {
+        var camera = new GameObject("AR Session").AddComponent<ARCameraManager>();
+        var go = new GameObject("Feed");
+        var cameraFeed = go.AddComponent<CameraLetterDetect>();
+        cameraFeed.cameraManager = camera;
+        PlatformServices.ArLayer = new Tellumo.App.Tests.Stage.FakeArLayer { sessionRunning = true };
+        host.Step(2);
+        Assert.False(host.HasLog("OnCameraFrameReceived"));
+
+        cameraFeed.SetDetectEnable(true);
+        host.Step();
+        Assert.True(host.HasLog("OnCameraFrameReceived"));
+
+        // A feed that is gone hears no more frames.
+        EngineObject.Destroy(go);
+        host.Step();
+        var noted = host.logs.Count(l => l.Message == "OnCameraFrameReceived");
+        host.Step(2);
+        Assert.Equal(noted, host.logs.Count(l => l.Message == "OnCameraFrameReceived"));
     }
 
     [Fact]
