@@ -29,13 +29,16 @@ internal static class BenchStage
         return recognizer;
     }
 
-    /// <summary>Packs the shipped stories as the program does and puts <paramref name="story"/> into the data folder.</summary>
-    public static async Task CopyShippedStory(string dataFolder, string story)
+    /// <summary>Packs the shipped stories as the program does and puts <paramref name="stories"/> into the data folder.</summary>
+    public static async Task CopyShippedStories(string dataFolder, params IEnumerable<string> stories)
     {
         var cache = Path.Combine(dataFolder, "content-cache");
         await using (await EmbeddedContent.StartAsync(Path.Combine(AppContext.BaseDirectory, "content", "stories"), cache))
         {
-            File.Copy(Path.Combine(cache, "packages", story), Path.Combine(dataFolder, story));
+            foreach (var story in stories)
+            {
+                File.Copy(Path.Combine(cache, "packages", story), Path.Combine(dataFolder, story));
+            }
         }
     }
 }

@@ -25,6 +25,11 @@ if (args is ["stage", ..])
     return await StageCycleMeasurement.Run();
 }
 
+if (args is ["stories", ..])
+{
+    return await StoriesMeasurement.Run(args[1..]);
+}
+
 if (args is ["stage-window", ..])
 {
     return await StageWindowMeasurement.Run();

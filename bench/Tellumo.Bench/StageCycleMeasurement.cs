@@ -8,8 +8,8 @@ namespace Tellumo.Bench;
 /// <summary>
 /// Drives the real "Story" scene headless over the simulated room as a child would: open the stage,
 /// let the planes be found, tap one, play the story for a while, close the model and leave. Twenty
-/// such cycles of the shipped Cabin story run in one process; the managed heap and the resident set
-/// after each cycle are compared with the first cycle's. Then a 20 MB package is placed a few times,
+/// such cycles run in one process, each on the next shipped story in the catalogue's order; the managed
+/// heap and the resident set after each cycle are compared with the first cycle's. Then a 20 MB package is placed a few times,
 /// timed on the wall clock from the placement tap to the frame the model is in the scene.
 /// </summary>
 internal static class StageCycleMeasurement
@@ -29,7 +29,8 @@ internal static class StageCycleMeasurement
         var log = new CountingLogSink();
         Log.AddSink(log);
         using var recognizer = BenchStage.Install(Cycles * 4);
-        await BenchStage.CopyShippedStory(host.dataFolder, "Cabin");
+        var stories = StoriesMeasurement.ShippedStories();
+        await BenchStage.CopyShippedStories(host.dataFolder, stories);
 
         var samples = new List<(long Heap, long Rss)>();
         var placements = new List<double>();
@@ -37,15 +38,15 @@ internal static class StageCycleMeasurement
         for (var i = 0; i < Cycles; i++)
         {
             var before = log.lines;
-            placements.Add(Cycle(host, "Cabin", play: true));
+            placements.Add(Cycle(host, stories[i % stories.Count], play: true));
             samples.Add(Measure());
             linesPerCycle.Add(log.lines - before);
         }
 
-        Console.WriteLine($"Cabin ({new FileInfo(Path.Combine(host.dataFolder, "Cabin")).Length / 1e6:0.0} MB), {Cycles} cycles of place, play {PlaySeconds} s, close, leave:");
+        Console.WriteLine($"{Cycles} cycles of place, play {PlaySeconds} s, close, leave, through the {stories.Count} shipped stories:");
         for (var i = 0; i < Cycles; i++)
         {
-            Console.WriteLine($"  cycle {i + 1,2}: heap {samples[i].Heap / 1e6,7:0.00} MB ({Change(samples[0].Heap, samples[i].Heap)}), RSS {samples[i].Rss / 1e6,6:0.0} MB ({Change(samples[0].Rss, samples[i].Rss)}), tap to model {placements[i],6:0.0} ms, {linesPerCycle[i]} log lines");
+            Console.WriteLine($"  cycle {i + 1,2} ({stories[i % stories.Count]}): heap {samples[i].Heap / 1e6,7:0.00} MB ({Change(samples[0].Heap, samples[i].Heap)}), RSS {samples[i].Rss / 1e6,6:0.0} MB ({Change(samples[0].Rss, samples[i].Rss)}), tap to model {placements[i],6:0.0} ms, {linesPerCycle[i]} log lines");
         }
 
         var big = Path.Combine(host.dataFolder, "Big");

@@ -28,7 +28,7 @@ internal static class StageWindowMeasurement
         try
         {
             using var recognizer = BenchStage.Install(Placements * 8);
-            await BenchStage.CopyShippedStory(dataFolder, "Cabin");
+            await BenchStage.CopyShippedStories(dataFolder, "Cabin");
 
             PackageMemoryMeasurement.WritePackage(Path.Combine(dataFolder, "Big"));
 
