@@ -25,7 +25,9 @@ public sealed class ListenRunTests : IDisposable
     [SkippableTheory]
     [InlineData("FrogRocket")]
     [InlineData("FrogPlane")]
-    public void AFrogStoryPlaysItselfToItsEndFromTheCommandLine(string story)
+    [InlineData("Feelings")]
+    [InlineData("WingsAndKite")]
+    public void AStoryOnItsOwnSceneScriptPlaysItselfToItsEnd(string story)
     {
         Skip.If(DesktopProgram.Display() is null, "No display: DISPLAY is unset and xvfb-run is not installed.");
 
