@@ -25,6 +25,8 @@ public sealed class ListenRunTests : IDisposable
     [SkippableTheory]
     [InlineData("FrogRocket")]
     [InlineData("FrogPlane")]
+    [InlineData("Dinner")]
+    [InlineData("Explorer")]
     [InlineData("Feelings")]
     [InlineData("WingsAndKite")]
     public void AStoryOnItsOwnSceneScriptPlaysItselfToItsEnd(string story)
