@@ -25,7 +25,11 @@ public sealed class ListenRunTests : IDisposable
     [SkippableTheory]
     [InlineData("FrogRocket")]
     [InlineData("FrogPlane")]
-    public void AFrogStoryPlaysItselfToItsEndFromTheCommandLine(string story)
+    [InlineData("Dinner")]
+    [InlineData("Explorer")]
+    [InlineData("Feelings")]
+    [InlineData("WingsAndKite")]
+    public void AStoryOnItsOwnSceneScriptPlaysItselfToItsEnd(string story)
     {
         Skip.If(DesktopProgram.Display() is null, "No display: DISPLAY is unset and xvfb-run is not installed.");
 

@@ -29,6 +29,14 @@ public sealed class ListenModeTests : IDisposable
     [InlineData("FrogRocket", Global.Language.EN, 3)]
     [InlineData("FrogPlane", Global.Language.CN, 3)]
     [InlineData("FrogPlane", Global.Language.EN, 3)]
+    [InlineData("Dinner", Global.Language.CN, 3)]
+    [InlineData("Dinner", Global.Language.EN, 3)]
+    [InlineData("Explorer", Global.Language.CN, 3)]
+    [InlineData("Explorer", Global.Language.EN, 3)]
+    [InlineData("Feelings", Global.Language.CN, 3)]
+    [InlineData("Feelings", Global.Language.EN, 3)]
+    [InlineData("WingsAndKite", Global.Language.CN, 3)]
+    [InlineData("WingsAndKite", Global.Language.EN, 3)]
     public void AShippedStoryPlaysItselfFromTheScanToItsEnd(string story, Global.Language language, int childLines)
     {
         Open(story, language);

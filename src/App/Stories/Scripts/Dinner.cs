@@ -7,7 +7,7 @@ namespace Velmora;
 /// grades the picture, with the halo and the stars coming out near the end of the fade.
 /// </summary>
 [SetsAnimatorParameter(StepProtocol.Next)]
-public sealed class Dinner : Behaviour
+public sealed class Dinner : Behaviour, IAutoStep
 {
     private const string Sun = "Sun Collider";
     private const float MoonlightSeconds = 2f;
@@ -33,6 +33,17 @@ public sealed class Dinner : Behaviour
     /// <summary>The halo's reach at the model's own size.</summary>
     [NonSerialized]
     public float haloLightRange = 0.4f;
+
+    public AutoGesture? armed => bTouchEnable && SunBody() is { } sun ? AutoGesture.TapOn(sun) : null;
+
+    public void Perform()
+    {
+        if (bTouchEnable && SunBody() is { } sun)
+        {
+            StepTargets.PlaySound(sun);
+            SayGoodnight(sun);
+        }
+    }
 
     public void TouchSun()
     {
@@ -92,10 +103,17 @@ public sealed class Dinner : Behaviour
         }
 
         hit.PlaySound();
+        SayGoodnight(hit.transform);
+    }
+
+    private Transform? SunBody() => StepTargets.Collider(this, n => n == Sun);
+
+    private void SayGoodnight(Transform sun)
+    {
         animator.SetNext(true);
         if (particlePrefab is not null)
         {
-            Staging.AttachCopy(particlePrefab, hit.transform);
+            Staging.AttachCopy(particlePrefab, sun);
         }
 
         GestureOverlay.Hide(canvasGesture);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Tellumo.Engine;
 
 namespace Velmora;
@@ -7,7 +8,7 @@ namespace Velmora;
 /// look through the telescope.
 /// </summary>
 [SetsAnimatorParameter(StepProtocol.Next)]
-public sealed class Explorer : Behaviour
+public sealed class Explorer : Behaviour, IAutoStep
 {
     private const string Bottle = "Bottle Collider";
 
@@ -27,6 +28,28 @@ public sealed class Explorer : Behaviour
 
     [NonSerialized]
     public Animator? animator;
+
+    /// <summary>Listen mode touches the bottle, and presses the telescope button whenever it is shown.</summary>
+    public AutoGesture? armed =>
+        bTouchEnable ? (BottleBody() is { } bottle ? AutoGesture.TapOn(bottle) : null)
+        : telescopeButton is { activeInHierarchy: true } button && OnScreen(button) is { } at ? AutoGesture.Tap(at)
+        : null;
+
+    public void Perform()
+    {
+        if (bTouchEnable)
+        {
+            if (BottleBody() is { } bottle)
+            {
+                StepTargets.PlaySound(bottle);
+                Found();
+            }
+        }
+        else if (telescopeButton is { activeInHierarchy: true })
+        {
+            ShowTelescope();
+        }
+    }
 
     public void TouchBottle()
     {
@@ -66,8 +89,27 @@ public sealed class Explorer : Behaviour
             return;
         }
 
-        GestureOverlay.Hide(canvasTouchGesture);
         hit.PlaySound();
+        Found();
+    }
+
+    private Transform? BottleBody() => StepTargets.Collider(this, n => n == Bottle);
+
+    /// <summary>A world point in front of the camera that lies on the button on the screen, for the pointing hand.</summary>
+    private static Vector3? OnScreen(GameObject button)
+    {
+        if (Camera.main is not { } camera)
+        {
+            return null;
+        }
+
+        var ray = camera.ScreenPointToRay(RectTransform.Of(button).screenRect.center);
+        return ray.GetPoint(1f);
+    }
+
+    private void Found()
+    {
+        GestureOverlay.Hide(canvasTouchGesture);
         animator.SetNext(true);
         bTouchEnable = false;
     }

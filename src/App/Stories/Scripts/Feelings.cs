@@ -4,7 +4,7 @@ namespace Velmora;
 
 /// <summary>The feelings story's step: touch the character or thing of that name. It shows no hint.</summary>
 [SetsAnimatorParameter(StepProtocol.Next)]
-public sealed class Feelings : Behaviour
+public sealed class Feelings : Behaviour, IAutoStep
 {
     [NonSerialized]
     public bool bTouchEnable;
@@ -14,6 +14,17 @@ public sealed class Feelings : Behaviour
 
     [NonSerialized]
     public string touchName = "";
+
+    public AutoGesture? armed => bTouchEnable && Target() is { } target ? AutoGesture.TapOn(target) : null;
+
+    public void Perform()
+    {
+        if (bTouchEnable && Target() is { } target)
+        {
+            StepTargets.PlaySound(target);
+            Succeed();
+        }
+    }
 
     public void Touch(string name)
     {
@@ -34,6 +45,13 @@ public sealed class Feelings : Behaviour
         }
 
         hit.PlaySound();
+        Succeed();
+    }
+
+    private Transform? Target() => StepTargets.Collider(this, n => n == touchName);
+
+    private void Succeed()
+    {
         animator.SetNext(true);
         bTouchEnable = false;
         touchName = "";

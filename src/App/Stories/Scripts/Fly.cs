@@ -8,7 +8,7 @@ namespace Velmora;
 /// model gets "Next".
 /// </summary>
 [SetsAnimatorParameter(StepProtocol.Next)]
-public sealed class Fly : Behaviour
+public sealed class Fly : Behaviour, IAutoStep
 {
     public GameObject? canvasTouchGesture;
 
@@ -29,6 +29,28 @@ public sealed class Fly : Behaviour
 
     [NonSerialized]
     public int _mode = -1;
+
+    public AutoGesture? armed => !bTouchEnable ? null
+        : (_mode == 1 ? Balloon() : StepTargets.NextLetter(this, bCheckLetters, letters)) is { } target ? AutoGesture.TapOn(target) : null;
+
+    public void Perform()
+    {
+        if (!bTouchEnable)
+        {
+            return;
+        }
+
+        if (_mode != 1 && StepTargets.NextLetter(this, bCheckLetters, letters) is { } letter)
+        {
+            MarkLetter(letter.name);
+            StepTargets.PlaySound(letter);
+        }
+        else if (_mode == 1 && Balloon() is { } balloon)
+        {
+            StepTargets.PlaySound(balloon);
+            SetFree();
+        }
+    }
 
     public void Touch(int mode)
     {
@@ -74,8 +96,7 @@ public sealed class Fly : Behaviour
 
         if (_mode != 1)
         {
-            LetterMarks.Mark(bCheckLetters, letters, hit.BodyName());
-            Invoke(nameof(Check), StepProtocol.CheckDelaySeconds);
+            MarkLetter(hit.BodyName());
             hit.PlaySound();
             return;
         }
@@ -83,11 +104,24 @@ public sealed class Fly : Behaviour
         Log.Info("Hit: " + hit.ColliderName());
         if (hit.ColliderName().Contains("Balloon", StringComparison.Ordinal))
         {
-            GestureOverlay.Hide(canvasTouchGesture);
             hit.PlaySound();
-            animators.SetNext(true);
-            bTouchEnable = false;
+            SetFree();
         }
+    }
+
+    private Transform? Balloon() => StepTargets.Collider(this, n => n.Contains("Balloon", StringComparison.Ordinal));
+
+    private void MarkLetter(string letter)
+    {
+        LetterMarks.Mark(bCheckLetters, letters, letter);
+        Invoke(nameof(Check), StepProtocol.CheckDelaySeconds);
+    }
+
+    private void SetFree()
+    {
+        GestureOverlay.Hide(canvasTouchGesture);
+        animators.SetNext(true);
+        bTouchEnable = false;
     }
 
     private void Check()

@@ -94,6 +94,27 @@ public sealed class DinnerTests : IDisposable
     }
 
     [Fact]
+    public void ListenModeTouchesTheSunAndTheEveningComesAsForTheChildsTouch()
+    {
+        Start(withGrade: true);
+        Assert.Null(dinner.armed);
+        dinner.TouchSun();
+        var gesture = dinner.armed!.Value;
+        Assert.Equal(AutoGesture.Kind.Tap, gesture.kind);
+        Assert.Equal(stage.OnScreen("Sun"), ScriptStage.ScreenOf(gesture.from, stage.camera));
+
+        dinner.Perform();
+        Assert.True(stage.next);
+        Assert.True(stage.Sounded("Sun"));
+        Assert.False(overlay.activeSelf);
+        Assert.Contains(Enumerable.Range(0, sun.transform.childCount), i => sun.transform.GetChild(i).name.StartsWith("Sparkles", StringComparison.Ordinal));
+        Assert.Null(dinner.armed);
+        stage.host.AdvanceBy(2.1f);
+        Assert.Equal(1f, grade!.Blend);
+        Assert.True(stars.activeSelf);
+    }
+
+    [Fact]
     public void WithoutAGradeTheNightNeverComesAndWithoutParticlesNothingBursts()
     {
         Start();

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Tellumo.Engine;
 using Velmora;
 
@@ -40,6 +41,32 @@ public sealed class ExplorerTests : IDisposable
 
         explorer.HideTelescope();
         Assert.False(view.activeSelf);
+    }
+
+    [Fact]
+    public void ListenModeTouchesTheBottleThenPressesTheButtonWhereItIsOnTheScreen()
+    {
+        var canvas = UiBuilder.Canvas("Overlay");
+        var pressed = UiBuilder.Element(canvas, "Telescope Button", new Vector2(-120f, 80f), new Vector2(96f), anchor: new Vector2(1f, 0f));
+        pressed.gameObject.SetActive(false);
+        explorer.telescopeButton = pressed.gameObject;
+        Assert.Null(explorer.armed);
+
+        explorer.TouchBottle();
+        Assert.Equal(stage.OnScreen("Bottle Collider"), ScriptStage.ScreenOf(explorer.armed!.Value.from, stage.camera));
+        explorer.Perform();
+        Assert.True(stage.next);
+        Assert.True(stage.Sounded("Bottle Collider"));
+        Assert.Null(explorer.armed);
+
+        explorer.ShowTelescopeButton();
+        var at = ScriptStage.ScreenOf(explorer.armed!.Value.from, stage.camera);
+        Assert.True(pressed.screenRect.Contains(at), $"the hand taps {at}, the button is at {pressed.screenRect}");
+        explorer.Perform();
+        Assert.True(view.activeSelf);
+        Assert.False(pressed.gameObject.activeSelf);
+        Assert.True(stage.next);
+        Assert.Null(explorer.armed);
     }
 
     [Fact]

@@ -24,4 +24,21 @@ public sealed class FeelingsTests : IDisposable
         Assert.True(stage.next);
         Assert.Equal("", feelings.touchName);
     }
+
+    [Fact]
+    public void ListenModeTouchesTheNamedTargetAndEndsTheStepAsTheChildWould()
+    {
+        var feelings = stage.model.AddComponent<Feelings>();
+        stage.host.Step();
+        Assert.Null(feelings.armed);
+
+        feelings.Touch("Sad");
+        Assert.Equal(stage.OnScreen("Sad"), ScriptStage.ScreenOf(feelings.armed!.Value.from, stage.camera));
+        feelings.Perform();
+
+        Assert.True(stage.next);
+        Assert.True(stage.Sounded("Sad"));
+        Assert.False(stage.Sounded("Happy"));
+        Assert.Null(feelings.armed);
+    }
 }

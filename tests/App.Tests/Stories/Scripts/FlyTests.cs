@@ -5,7 +5,7 @@ namespace Tellumo.App.Tests.Stories.Scripts;
 
 public sealed class FlyTests : IDisposable
 {
-    private readonly ScriptStage stage = new("W", "I", "N", "G", "S", "K", "T", "E");
+    private readonly ScriptStage stage = new("W", "I", "N", "G", "S", "K", "T", "E", "Yellow Balloon");
     private readonly GameObject overlay;
     private readonly Animator kite;
 
@@ -79,6 +79,33 @@ public sealed class FlyTests : IDisposable
         Assert.False(kite.GetBool("Next"));
         Assert.False(fly.bTouchEnable);
         Assert.Equal(7, fly._mode);
+    }
+
+    [Fact]
+    public void ListenModeTouchesEachLetterOnceThenTheBalloonAndEveryAnimatorHearsIt()
+    {
+        var fly = Start();
+        fly.Touch(0);
+        var touched = "";
+        while (fly.armed is { } gesture)
+        {
+            touched += "WINGS".First(c => ScriptStage.ScreenOf(gesture.from, stage.camera) == stage.OnScreen(c.ToString()));
+            fly.Perform();
+        }
+
+        Assert.Equal("WINGS", touched);
+        Assert.True(stage.Sounded("S"));
+        stage.host.AdvanceBy(2.05f);
+        Assert.True(kite.GetBool("Next"));
+        Assert.True(stage.next);
+
+        fly.Touch(1);
+        Assert.Equal(stage.OnScreen("Yellow Balloon"), ScriptStage.ScreenOf(fly.armed!.Value.from, stage.camera));
+        fly.Perform();
+        Assert.True(stage.Sounded("Yellow Balloon"));
+        Assert.True(kite.GetBool("Next"));
+        Assert.False(overlay.activeSelf);
+        Assert.Null(fly.armed);
     }
 
     private Fly Start()

@@ -95,6 +95,12 @@ internal sealed class ScriptStage : IDisposable
         return new Vector2(p.X, p.Y);
     }
 
+    public static Vector2 ScreenOf(Vector3 world, Camera camera)
+    {
+        var p = camera.WorldToScreenPoint(world);
+        return new Vector2(p.X, p.Y);
+    }
+
     public void Tap(string name) => Tap(OnScreen(name));
 
     public void Tap(Vector2 at)
