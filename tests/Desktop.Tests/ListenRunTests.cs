@@ -22,21 +22,33 @@ public sealed class ListenRunTests : IDisposable
         Assert.Contains("Cabin saved!", output, StringComparison.Ordinal);
     }
 
-    [SkippableTheory]
-    [InlineData("FrogRocket")]
-    [InlineData("FrogPlane")]
-    [InlineData("Dinner")]
-    [InlineData("Explorer")]
-    [InlineData("Feelings")]
-    [InlineData("WingsAndKite")]
-    public void AStoryOnItsOwnSceneScriptPlaysItselfToItsEnd(string story)
+    [SkippableFact]
+    public void EveryShippedStoryPlaysItselfToItsEnd()
     {
         Skip.If(DesktopProgram.Display() is null, "No display: DISPLAY is unset and xvfb-run is not installed.");
 
-        var (exitCode, output) = DesktopProgram.Run($"{Start} --story {story} --listen --speed 4 --quit-at-end --quit-after 140 --data-dir \"{folder}\"", Timeout);
+        // One program per story, a few at a time: each has its own data folder and downloads from its own server.
+        var failures = new System.Collections.Concurrent.ConcurrentBag<string>();
+        Parallel.ForEach(ShippedStories(), new ParallelOptions { MaxDegreeOfParallelism = Math.Max(2, Environment.ProcessorCount / 2) }, story =>
+        {
+            var data = Directory.CreateDirectory(Path.Combine(folder, story)).FullName;
+            var (exitCode, output) = DesktopProgram.Run($"{Start} --story {story} --listen --speed 4 --quit-at-end --quit-after 140 --data-dir \"{data}\"", Timeout);
+            if (exitCode != 0 || !output.Contains($"story end: {story}" + Environment.NewLine, StringComparison.Ordinal))
+            {
+                failures.Add($"{story}: exit {exitCode}\n{output}");
+            }
+        });
 
-        Assert.True(exitCode == 0, output);
-        Assert.Contains($"story end: {story}" + Environment.NewLine, output, StringComparison.Ordinal);
+        Assert.Empty(failures);
+    }
+
+    /// <summary>The catalogue's packages that are stories, not word models.</summary>
+    private static IEnumerable<string> ShippedStories()
+    {
+        using var catalogue = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(DesktopProgram.folder, "content", "stories", "catalogue.json")));
+        return [.. catalogue.RootElement.GetProperty("packages").EnumerateArray()
+            .Select(p => p.GetProperty("name").GetString()!)
+            .Where(name => !Velmora.Vocabulary.list.Contains(name))];
     }
 
     [SkippableFact]
