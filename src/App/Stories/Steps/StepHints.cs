@@ -13,6 +13,8 @@ public static class StepHints
         ["点击字母'L','O','G'"] = "Touch L, O, G",
         ["点击字母BIKE"] = "Touch B I K E",
         ["向左或向右滑动"] = "Swipe left or right",
+        ["点击门"] = "Touch the door",
+        ["点击小老虎"] = "Touch Little Tiger",
     };
 
     public static string For(string hint) => Global.language == Global.Language.EN && English.TryGetValue(hint, out var english) ? english : hint;
