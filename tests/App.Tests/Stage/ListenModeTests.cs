@@ -29,6 +29,8 @@ public sealed class ListenModeTests : IDisposable
     [InlineData("FrogRocket", Global.Language.EN, 3)]
     [InlineData("FrogPlane", Global.Language.CN, 3)]
     [InlineData("FrogPlane", Global.Language.EN, 3)]
+    [InlineData("PieAndPhone", Global.Language.CN, 3)]
+    [InlineData("PieAndPhone", Global.Language.EN, 3)]
     [InlineData("Tiger", Global.Language.CN, 3)]
     [InlineData("Tiger", Global.Language.EN, 3)]
     public void AShippedStoryPlaysItselfFromTheScanToItsEnd(string story, Global.Language language, int childLines)

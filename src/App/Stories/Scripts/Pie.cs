@@ -132,6 +132,13 @@ public sealed class Pie : Behaviour, IAutoStep
         if ((touch1.phase == TouchPhase.Moved || touch2.phase == TouchPhase.Moved)
             && Vector2.Distance(touch1.position, touch2.position) - Vector2.Distance(oldTouch1.position, oldTouch2.position) < -PinchPixels)
         {
+            // The runner resizes from where the fingers are now; it missed the pinch and must not take it for a resize.
+            if (dialogue is not null)
+            {
+                dialogue.oldTouch1 = touch1;
+                dialogue.oldTouch2 = touch2;
+            }
+
             Pinched();
         }
     }

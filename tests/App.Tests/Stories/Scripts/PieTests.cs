@@ -71,8 +71,11 @@ public sealed class PieTests : IDisposable
         Assert.Equal(!ends, pie.bTouchEnable);
         Assert.Equal(!ends, gesture.activeSelf);
         Assert.Equal(ends, dialogue.bScale);
-        Assert.Equal(Vector3.One, table.transform.localScale);
         Assert.True(stage.host.HasLog("[Pie] PinchAction"));
+
+        // Once the runner resizes again, the fingers resting and lifting are no resize.
+        stage.host.Step(2);
+        Assert.Equal(Vector3.One, table.transform.localScale);
     }
 
     [Fact]
@@ -203,7 +206,6 @@ public sealed class PieTests : IDisposable
             stage.host.Step();
         }
 
-        // The fingers lift in the next frame; until then the runner's resizing has had no frame to act.
         input.TouchUp(0);
         input.TouchUp(1);
     }
