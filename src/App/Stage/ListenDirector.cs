@@ -18,6 +18,7 @@ public sealed class ListenDirector : Behaviour
     public const float PressSeconds = 0.35f;
     public const float DragSeconds = 1.2f;
     public const float SwipeSeconds = 0.35f;
+    public const float PinchSeconds = 0.8f;
     public const float LingerSeconds = 0.4f;
 
     /// <summary>Where the hand comes in from, below the target and to its right, in reference pixels.</summary>
@@ -89,6 +90,10 @@ public sealed class ListenDirector : Behaviour
         {
             yield return Press();
         }
+        else if (gesture.kind == AutoGesture.Kind.Pinch)
+        {
+            yield return Pinch();
+        }
         else
         {
             yield return Slide(gesture.from, gesture.to, gesture.kind == AutoGesture.Kind.Swipe ? SwipeSeconds : DragSeconds);
@@ -143,6 +148,24 @@ public sealed class ListenDirector : Behaviour
         }
 
         hand.anchoredPosition = rest;
+        ring.localScale = Vector3.One;
+    }
+
+    /// <summary>The ring closes in on the fingertip twice, as two fingers pinch together.</summary>
+    private IEnumerator Pinch()
+    {
+        if (hand is null)
+        {
+            yield break;
+        }
+
+        var ring = hand.transform.GetChild(0);
+        for (var t = 0f; t < 2f * PinchSeconds; t += Time.deltaTime)
+        {
+            ring.localScale = new Vector3(2.5f - (2f * (t % PinchSeconds / PinchSeconds)));
+            yield return null;
+        }
+
         ring.localScale = Vector3.One;
     }
 

@@ -39,7 +39,7 @@ public interface IAutoStep
     }
 }
 
-/// <summary>What the pointing hand does: a tap at <see cref="from"/>, or a drag or a quick swipe from <see cref="from"/> to <see cref="to"/>.</summary>
+/// <summary>What the pointing hand does: a tap or a two-finger pinch at <see cref="from"/>, or a drag or a quick swipe from <see cref="from"/> to <see cref="to"/>.</summary>
 public readonly record struct AutoGesture(AutoGesture.Kind kind, Vector3 from, Vector3 to)
 {
     public enum Kind
@@ -47,9 +47,12 @@ public readonly record struct AutoGesture(AutoGesture.Kind kind, Vector3 from, V
         Tap,
         Drag,
         Swipe,
+        Pinch,
     }
 
     public static AutoGesture Tap(Vector3 at) => new(Kind.Tap, at, at);
+
+    public static AutoGesture Pinch(Vector3 at) => new(Kind.Pinch, at, at);
 
     /// <summary>A tap on the middle of what a touch would hit on <paramref name="target"/>: its collider, else its position.</summary>
     public static AutoGesture TapOn(Transform target) => Tap(target.GetComponentInChildren<Collider>() switch

@@ -40,6 +40,8 @@ public static class StoryComponents
         ComponentRegistry.Register<Feelings>();
         ComponentRegistry.Register<Fly>();
         ComponentRegistry.Register<FrogPlane>();
+        ComponentRegistry.Register<Pie>();
+        ComponentRegistry.Register<Tiger>();
 
         ComponentRegistry.Register<Phone>();
         ComponentRegistry.Register<Shark>();

@@ -25,12 +25,14 @@ internal static class GestureOverlay
     private const double PlateWidth = 300;
     private const double PlateHeight = 64;
     private const double Gap = 6;
-    private const double Width = PictureSize + Gap + PlateWidth;
 
-    /// <summary>The overlay; <paramref name="hint"/> is its text for steps that show it without writing one.</summary>
-    public static JsonObject Touch(string name, double[] position, string picture, string hint = "") => Node(name, position, null, null,
+    /// <summary>
+    /// The overlay; <paramref name="hint"/> is its text for steps that show it without writing one, and
+    /// a long hint gets a wider plate.
+    /// </summary>
+    public static JsonObject Touch(string name, double[] position, string picture, string hint = "", double plateWidth = PlateWidth) => Node(name, position, null, null,
     [
-        Component("RectTransform", new JsonObject { ["pivot"] = Numbers(PictureSize / 2 / Width, 0), ["sizeDelta"] = Numbers(Width, PictureSize) }),
+        Component("RectTransform", new JsonObject { ["pivot"] = Numbers(PictureSize / 2 / (PictureSize + Gap + plateWidth), 0), ["sizeDelta"] = Numbers(PictureSize + Gap + plateWidth, PictureSize) }),
         Component("Canvas", new JsonObject { ["renderMode"] = "WorldSpace" }),
         Component("WorldSpaceCanvas", new JsonObject { ["scale"] = CanvasScale }),
     ],
@@ -42,7 +44,7 @@ internal static class GestureOverlay
         ]),
         Node("Plate", null, null, null,
         [
-            Component("RectTransform", Box([PictureSize + Gap, 20], PlateWidth, PlateHeight)),
+            Component("RectTransform", Box([PictureSize + Gap, 20], plateWidth, PlateHeight)),
             Component("Image", new JsonObject { ["color"] = "#FFFAECEB", ["cornerRadius"] = PlateHeight / 2, ["raycastTarget"] = false }),
         ],
         [

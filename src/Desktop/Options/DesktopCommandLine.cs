@@ -80,7 +80,7 @@ public static class DesktopCommandLine
     private static readonly Option<string> inputScript = new("--input-script")
     {
         HelpName = "FILE",
-        Description = "play timed input from FILE (see README: tap, drag, tap-ui, key, type, screenshot, quit); a malformed line stops the start",
+        Description = "play timed input from FILE (see README: tap, drag, pinch, tap-ui, key, type, screenshot, quit); a malformed line stops the start",
     };
 
     private static readonly Option<string> scene = new("--scene")

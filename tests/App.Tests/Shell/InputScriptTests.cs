@@ -16,6 +16,7 @@ public sealed class InputScriptTests : IDisposable
             # a demo
             3.0 tap 640 400
             4.5 drag 900 400 300 400 0.5
+            5 pinch 640 400 500 290 0.8
 
             6 tap-ui 开始
             7 key Escape
@@ -26,15 +27,16 @@ public sealed class InputScriptTests : IDisposable
 
         Assert.Empty(errors);
         Assert.Equal(
-            [InputScriptAction.Tap, InputScriptAction.Drag, InputScriptAction.TapUi, InputScriptAction.Key, InputScriptAction.Type, InputScriptAction.Screenshot, InputScriptAction.Quit],
+            [InputScriptAction.Tap, InputScriptAction.Drag, InputScriptAction.Pinch, InputScriptAction.TapUi, InputScriptAction.Key, InputScriptAction.Type, InputScriptAction.Screenshot, InputScriptAction.Quit],
             commands.Select(c => c.action));
         Assert.Equal(new Vector2(640f, 400f), commands[0].from);
         Assert.Equal((new Vector2(900f, 400f), new Vector2(300f, 400f), 0.5), (commands[1].from, commands[1].to, commands[1].duration));
-        Assert.Equal("开始", commands[2].text);
-        Assert.Equal(KeyCode.Escape, commands[3].key);
-        Assert.Equal("good morning", commands[4].text);
-        Assert.Equal("/tmp/shot one.png", commands[5].text);
-        Assert.Equal([3.0, 4.5, 6, 7, 8, 9, 10], commands.Select(c => c.time));
+        Assert.Equal((new Vector2(640f, 400f), 500f, 290f, 0.8), (commands[2].from, commands[2].apartFrom, commands[2].apartTo, commands[2].duration));
+        Assert.Equal("开始", commands[3].text);
+        Assert.Equal(KeyCode.Escape, commands[4].key);
+        Assert.Equal("good morning", commands[5].text);
+        Assert.Equal("/tmp/shot one.png", commands[6].text);
+        Assert.Equal([3.0, 4.5, 5, 6, 7, 8, 9, 10], commands.Select(c => c.time));
         Assert.Equal(2, commands[0].line);
     }
 
@@ -44,6 +46,7 @@ public sealed class InputScriptTests : IDisposable
     [InlineData("1 tap 1", "line 1: tap takes X Y")]
     [InlineData("1 tap 1 two", "line 1: tap takes X Y")]
     [InlineData("1 drag 1 2 3 4", "line 1: drag takes X1 Y1 X2 Y2 SECONDS")]
+    [InlineData("1 pinch 640 400 500 290", "line 1: pinch takes X Y APART1 APART2 SECONDS")]
     [InlineData("1 key Hyper", "line 1: key takes one key name")]
     [InlineData("1 key 3", "line 1: key takes one key name")]
     [InlineData("1 tap-ui", "line 1: tap-ui takes a name or label")]
@@ -112,5 +115,29 @@ public sealed class InputScriptTests : IDisposable
             label.AddComponent<RectTransform>();
             label.AddComponent<Text>().text = caption;
         }
+    }
+
+    [Fact]
+    public void APinchPutsTwoFingersDownTogetherClosesThemLevelAboutItsCentreAndLiftsBoth()
+    {
+        var (commands, _) = InputScript.Parse("1 pinch 640 400 500 290 0.5\n");
+        InputScriptRunner.Play(commands, null);
+        host.RunUntil(() => Input.touchCount > 0, 120, "the pinch to press");
+
+        var spreads = new List<float>();
+        while (Input.touchCount > 0)
+        {
+            Assert.Equal(2, Input.touchCount);
+            var (a, b) = (Input.GetTouch(0).position, Input.GetTouch(1).position);
+            Assert.Equal(new Vector2(640f, 400f), (a + b) / 2f);
+            Assert.Equal(a.Y, b.Y);
+            spreads.Add(b.X - a.X);
+            host.Step();
+        }
+
+        Assert.Equal(500f, spreads[0]);
+        Assert.Equal(290f, spreads[^1], 3);
+        Assert.True(spreads.Count > 20);
+        Assert.Equal(spreads.OrderByDescending(s => s), spreads);
     }
 }

@@ -37,6 +37,10 @@ public sealed class ListenModeTests : IDisposable
     [InlineData("Feelings", Global.Language.EN, 3)]
     [InlineData("WingsAndKite", Global.Language.CN, 3)]
     [InlineData("WingsAndKite", Global.Language.EN, 3)]
+    [InlineData("PieAndPhone", Global.Language.CN, 3)]
+    [InlineData("PieAndPhone", Global.Language.EN, 3)]
+    [InlineData("Tiger", Global.Language.CN, 3)]
+    [InlineData("Tiger", Global.Language.EN, 3)]
     public void AShippedStoryPlaysItselfFromTheScanToItsEnd(string story, Global.Language language, int childLines)
     {
         Open(story, language);

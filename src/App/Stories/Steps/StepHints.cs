@@ -15,6 +15,9 @@ public static class StepHints
         ["向左或向右滑动"] = "Swipe left or right",
         ["点一点太阳"] = "Touch the sun",
         ["点一点瓶子"] = "Touch the bottle",
+        ["点击门"] = "Touch the door",
+        ["点击小老虎"] = "Touch Little Tiger",
+        ["两指捏一捏！鼠标：按住Ctrl向里拖"] = "Pinch! Mouse: Ctrl + drag inwards",
     };
 
     public static string For(string hint) => Global.language == Global.Language.EN && English.TryGetValue(hint, out var english) ? english : hint;

@@ -13,6 +13,10 @@ public static class StepTargets
     public static Transform? Collider(Component root, Func<string, bool> test) =>
         root.GetComponentsInChildren<Collider>().FirstOrDefault(c => test(c.gameObject.name)) is { } collider ? Body(collider) : null;
 
+    /// <summary>The first shown body named <paramref name="name"/> that a touch can hit.</summary>
+    public static Transform? Body(Component root, string name) =>
+        root.GetComponentsInChildren<Collider>().Select(Body).FirstOrDefault(body => body.name == name);
+
     /// <summary>The shown body of the first letter of <paramref name="word"/> not yet marked.</summary>
     public static Transform? NextLetter(Component root, bool[] marks, string word)
     {

@@ -5,7 +5,8 @@ namespace Tellumo.Engine;
 
 /// <summary>
 /// Timed input for demos, support and automated checks, one command a line:
-/// "SECONDS tap X Y", "SECONDS drag X1 Y1 X2 Y2 DURATION", "SECONDS tap-ui NAME-OR-LABEL",
+/// "SECONDS tap X Y", "SECONDS drag X1 Y1 X2 Y2 DURATION", "SECONDS pinch X Y APART1 APART2 DURATION",
+/// "SECONDS tap-ui NAME-OR-LABEL",
 /// "SECONDS key KEYNAME", "SECONDS type TEXT", "SECONDS screenshot PATH", "SECONDS quit".
 /// Seconds count from the start of the program; blank lines and lines starting with '#' are skipped.
 /// </summary>
@@ -69,6 +70,16 @@ public static class InputScript
                         duration = drag[4],
                     }, null)
                     : (null, "drag takes X1 Y1 X2 Y2 SECONDS");
+            case "pinch":
+                return Numbers(args, 5) is { } pinch
+                    ? (new InputScriptCommand(number, time, InputScriptAction.Pinch)
+                    {
+                        from = new Vector2((float)pinch[0], (float)pinch[1]),
+                        apartFrom = (float)pinch[2],
+                        apartTo = (float)pinch[3],
+                        duration = pinch[4],
+                    }, null)
+                    : (null, "pinch takes X Y APART1 APART2 SECONDS");
             case "tap-ui":
                 return rest.Length > 0 ? (new InputScriptCommand(number, time, InputScriptAction.TapUi) { text = rest }, null) : (null, "tap-ui takes a name or label");
             case "key":
@@ -82,7 +93,7 @@ public static class InputScript
             case "quit":
                 return rest.Length == 0 ? (new InputScriptCommand(number, time, InputScriptAction.Quit), null) : (null, "quit takes nothing");
             default:
-                return (null, $"unknown command \"{parts[1]}\" (tap, drag, tap-ui, key, type, screenshot, quit)");
+                return (null, $"unknown command \"{parts[1]}\" (tap, drag, pinch, tap-ui, key, type, screenshot, quit)");
         }
     }
 

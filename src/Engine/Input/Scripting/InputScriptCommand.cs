@@ -6,6 +6,7 @@ public enum InputScriptAction
 {
     Tap,
     Drag,
+    Pinch,
     TapUi,
     Key,
     Type,
@@ -23,7 +24,12 @@ public sealed record InputScriptCommand(int line, double time, InputScriptAction
 
     public Vector2 to { get; init; }
 
-    /// <summary>Seconds a drag takes from press to release.</summary>
+    /// <summary>How far apart a pinch's two fingers are as it starts and as it ends, in pixels.</summary>
+    public float apartFrom { get; init; }
+
+    public float apartTo { get; init; }
+
+    /// <summary>Seconds a drag or pinch takes from press to release.</summary>
     public double duration { get; init; }
 
     public KeyCode key { get; init; }

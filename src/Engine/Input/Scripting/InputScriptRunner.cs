@@ -3,18 +3,20 @@ using System.Numerics;
 namespace Tellumo.Engine;
 
 /// <summary>
-/// Plays an input script into <see cref="EngineLoop.input"/> as finger 0 and the keyboard, across
-/// scene changes. A gesture that is still running holds back the commands after it.
+/// Plays an input script into <see cref="EngineLoop.input"/> as finger 0 (and finger 1 for a pinch) and
+/// the keyboard, across scene changes. A gesture that is still running holds back the commands after it.
 /// </summary>
 public sealed class InputScriptRunner : Behaviour
 {
     private const int Finger = 0;
+    private const int SecondFinger = 1;
 
     private readonly Queue<InputScriptCommand> commands = new();
     private readonly List<Graphic> drawOrder = [];
-    private InputScriptCommand? drag;
-    private double dragStart;
+    private InputScriptCommand? gesture;
+    private double gestureStart;
     private bool releaseNextFrame;
+    private bool releaseSecondFinger;
 
     /// <summary>Saves the window as PNG at the given path; set by the host that draws.</summary>
     public Action<string>? screenshot { get; set; }
@@ -34,7 +36,7 @@ public sealed class InputScriptRunner : Behaviour
         return runner;
     }
 
-    public bool isFinished => commands.Count == 0 && drag is null && !releaseNextFrame;
+    public bool isFinished => commands.Count == 0 && gesture is null && !releaseNextFrame;
 
     protected internal override void Update()
     {
@@ -42,24 +44,31 @@ public sealed class InputScriptRunner : Behaviour
         if (releaseNextFrame)
         {
             input.TouchUp(Finger);
+            if (releaseSecondFinger)
+            {
+                input.TouchUp(SecondFinger);
+            }
+
             releaseNextFrame = false;
+            releaseSecondFinger = false;
             return;
         }
 
-        if (drag is not null)
+        if (gesture is not null)
         {
-            var progress = drag.duration <= 0 ? 1.0 : Math.Min(1.0, (Time.time - dragStart) / drag.duration);
-            input.TouchMove(Finger, ToScreen(Vector2.Lerp(drag.from, drag.to, (float)progress)));
-            if (progress >= 1.0)
+            var progress = (float)(gesture.duration <= 0 ? 1.0 : Math.Min(1.0, (Time.time - gestureStart) / gesture.duration));
+            Move(input, gesture, progress);
+            if (progress >= 1f)
             {
-                drag = null;
+                releaseSecondFinger = gesture.action == InputScriptAction.Pinch;
+                gesture = null;
                 releaseNextFrame = true;
             }
 
             return;
         }
 
-        while (commands.TryPeek(out var next) && next.time <= Time.time && drag is null && !releaseNextFrame)
+        while (commands.TryPeek(out var next) && next.time <= Time.time && gesture is null && !releaseNextFrame)
         {
             Run(commands.Dequeue(), input);
         }
@@ -77,8 +86,15 @@ public sealed class InputScriptRunner : Behaviour
                 break;
             case InputScriptAction.Drag:
                 input.TouchDown(Finger, ToScreen(command.from));
-                drag = command;
-                dragStart = Time.time;
+                gesture = command;
+                gestureStart = Time.time;
+                break;
+            case InputScriptAction.Pinch:
+                var (first, second) = PinchFingers(command, 0f);
+                input.TouchDown(Finger, first);
+                input.TouchDown(SecondFinger, second);
+                gesture = command;
+                gestureStart = Time.time;
                 break;
             case InputScriptAction.TapUi:
                 if (FindElement(command.text) is { } element)
@@ -112,6 +128,27 @@ public sealed class InputScriptRunner : Behaviour
                 Application.Quit();
                 break;
         }
+    }
+
+    private static void Move(InputInjector input, InputScriptCommand command, float progress)
+    {
+        if (command.action == InputScriptAction.Pinch)
+        {
+            var (first, second) = PinchFingers(command, progress);
+            input.TouchMove(Finger, first);
+            input.TouchMove(SecondFinger, second);
+        }
+        else
+        {
+            input.TouchMove(Finger, ToScreen(Vector2.Lerp(command.from, command.to, progress)));
+        }
+    }
+
+    /// <summary>A pinch's fingers, level either side of its centre, the given share of the way from their first spread to their last.</summary>
+    private static (Vector2 First, Vector2 Second) PinchFingers(InputScriptCommand pinch, float progress)
+    {
+        var half = new Vector2(float.Lerp(pinch.apartFrom, pinch.apartTo, progress) / 2f, 0f);
+        return (ToScreen(pinch.from - half), ToScreen(pinch.from + half));
     }
 
     private void Tap(InputInjector input, Vector2 position)
