@@ -11,16 +11,16 @@ using Velmora;
 namespace Tellumo.App.Tests.Stage;
 
 /// <summary>
-/// The real "Story" scene on a 1280×720 headless host over the simulated room, opened on one shipped
+/// The real "Story" scene on a headless host (1280×720 unless told) over the simulated room, opened on one shipped
 /// story packed from its committed sources, with permissions granted and a scripted recogniser that
 /// answers one child line per section.
 /// </summary>
 internal sealed class ShippedStoryStage : IDisposable
 {
-    public ShippedStoryStage(string story, Global.Language language, string transcript)
+    public ShippedStoryStage(string story, Global.Language language, string transcript, int width = 1280, int height = 720)
     {
         host = new HeadlessHost();
-        Screen.SetSize(1280, 720);
+        Screen.SetSize(width, height);
         var device = new DeviceProfile();
         Application.device = device;
         Preferences.SetInt(PreferenceKeys.Language, (int)language);
