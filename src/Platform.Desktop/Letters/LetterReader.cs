@@ -11,7 +11,7 @@ namespace Tellumo.Platform.Desktop.Letters;
 public sealed class LetterReader
 {
     /// <summary>Readings less sure than this are not reported: a blob on the table is read as some letter, but not surely.</summary>
-    public const float MinConfidence = 0.4f;
+    public const float MinConfidence = 0.35f;
 
     /// <summary>
     /// The least ink a glyph has, as a share of its box: a printed letter's strokes fill a good part of
