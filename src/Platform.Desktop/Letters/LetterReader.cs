@@ -23,7 +23,7 @@ public sealed class LetterReader
     public const float SureConfidence = 0.6f;
 
     /// <summary>A card read in a frame is at least this share of the typical card's area (and at most its inverse).</summary>
-    public const float MinAreaShare = 0.35f;
+    public const float MinAreaShare = 0.5f;
 
     private readonly GlyphClassifier classifier;
 
