@@ -59,7 +59,7 @@ internal sealed class BedAndSledStory : StoryAuthor
         files.Asset("Planks.png", Textures.Planks());
         files.Asset("TapHint.png", GestureArt.TapHint());
         files.Asset("WordSnow.png", Textures.Word("SNOW", (80, 170, 235)));
-        files.Asset("Zzz.png", Textures.Word("Zzz", (150, 118, 220)));
+        files.Asset("Zzz.png", Textures.Word("ZZZ", (150, 118, 220)));
         foreach (var (c, i) in Bed.Concat(Sled).Distinct().Select((c, i) => (c, i)))
         {
             files.Asset($"Letter{c}.png", Textures.Letter(c, LetterColours[i % LetterColours.Length]));

@@ -48,7 +48,7 @@ internal sealed class CradleStory : StoryAuthor
         files.Asset("TapHint.png", GestureArt.TapHint());
         files.Asset("WordLight.png", Textures.Word("LIGHT", (230, 170, 40)));
         files.Asset("WordMoon.png", Textures.Word("MOON", (150, 118, 220)));
-        files.Asset("Zzz.png", Textures.Word("Zzz", (150, 118, 220)));
+        files.Asset("Zzz.png", Textures.Word("ZZZ", (150, 118, 220)));
         files.Asset("Click.wav", Voice.Record(Voice.NaturalEnglish, "click!", 110, 50));
         for (var i = 0; i < Word.Length; i++)
         {
