@@ -31,18 +31,18 @@ internal sealed class BedAndSledStory : StoryAuthor
     private static readonly double[] RabbitRest = [0.25, 0, 0.6];
     private static readonly double[] HillTop = [0.85, 0.5, -0.35];
     private static readonly double[] SledBottom = [-0.1, 0.02, 0.7];
-    private static readonly double[] MoonUp = [-1.1, 1.15, -0.95];
+    private static readonly double[] MoonUp = [-1.1, 0.9, -0.95];
     private static readonly double[] MoonDown = [-1.1, 0.1, -0.95];
     private static readonly double[] SunDown = [1.25, 0.1, -0.95];
-    private static readonly double[] SunUp = [1.25, 1.15, -0.95];
+    private static readonly double[] SunUp = [1.25, 0.9, -0.95];
     private static readonly double[] NightSky = [0.12, 0.16, 0.36];
     private static readonly double[] DaySky = [0.55, 0.78, 0.95];
     private static readonly double[] SledSize = [1.3, 1.3, 1.3];
 
     // Side on to the child at the top of the hill, facing down the slope to the left.
     private static readonly double[] SledFacing = [0, -90, 0];
-    private static readonly double[] AboveLetters = [0, 0.6, 0.95];
-    private static readonly double[] AboveSled = [0.85, 0.95, -0.35];
+    private static readonly double[] AboveLetters = [0, 0.47, 0.95];
+    private static readonly double[] AboveSled = [0.6, 0.75, -0.25];
 
     // The letters stand in a row at the front; each collider is as wide as the row's spacing.
     private const double LetterSpacing = 0.65;
@@ -224,7 +224,7 @@ internal sealed class BedAndSledStory : StoryAuthor
         ],
         [
             Characters.Ground("Ground", 3.2, 2.1, "#EEF4FA", "Snow.png"),
-            Node("Sky", [0, 0.7, -1.02], null, [3.2, 1.4, 0.02], Shape("Cube", "#1F2A5C", unlit: true)),
+            Node("Sky", [0, 0.575, -1.02], null, [3.2, 1.15, 0.02], Shape("Cube", "#1F2A5C", unlit: true)),
             Node("Stars", null, null, null, null, [.. Enumerable.Range(0, 9).Select(i => Node("Star" + i, StarPlace(i), [0, 0, 45], [0.05, 0.05, 0.01], Shape("Cube", "#FFF4B0", unlit: true)))]),
             Node("Moon", MoonUp, null, [0.26, 0.26, 0.02], Shape("Sphere", "#FFF1B8", unlit: true)),
             Node("Sun", SunDown, null, [0.3, 0.3, 0.02], Shape("Sphere", "#FFD23C", unlit: true), null, active: false),
@@ -235,7 +235,7 @@ internal sealed class BedAndSledStory : StoryAuthor
             SledFigure(),
             Characters.Bear("Bear", BearRest),
             OutOfSight(Characters.Rabbit("Rabbit", RabbitStart, [0, -20, 0])),
-            Characters.Card("SnowCard", [0.25, 1.05, 0.3], [0, 0, 0], "WordSnow.png", active: false),
+            Characters.Card("SnowCard", [0.25, 0.9, 0.3], [0, 0, 0], "WordSnow.png", active: false),
             Node("Zzz", [-1.0, 0.75, 0.2], null, [0, 0, 0], null, [Characters.Card("Card", [0, 0, 0], [0.56, 0.22, 0.02], "Zzz.png")], active: false),
             Node("Snow", null, null, null, null, [.. Enumerable.Range(0, FlakeCount).Select(i => Part("Flake" + i, "Sphere", "#FFFFFF", Flake(i, 0), [0.04, 0.04, 0.04]))], active: false),
             Node("Arrow", [0.45, 0.65, -0.1], [30, -90, 0], null, null,
@@ -346,7 +346,7 @@ internal sealed class BedAndSledStory : StoryAuthor
     private static IEnumerable<JsonObject> Twinkle(double length) => Enumerable.Range(0, 9).Select(i =>
         Curve($"Stars/Star{i}", "localScale", (0, [0.05, 0.05, 0.01]), (length * (0.2 + (i % 3 * 0.25)), [0.08, 0.08, 0.01]), (length, [0.05, 0.05, 0.01])));
 
-    private static double[] StarPlace(int i) => [-1.4 + (i * 0.35), 0.95 + (i % 3 * 0.15), -1.0];
+    private static double[] StarPlace(int i) => [-1.4 + (i * 0.35), 0.75 + (i % 3 * 0.12), -1.0];
 
     /// <summary>The sled from the hilltop down the slope and out over the snow to the front.</summary>
     private static (double, double[])[] SlidePositions(double start, double length) =>

@@ -29,8 +29,8 @@ internal sealed class CradleStory : StoryAuthor
     private static readonly double[] BabyRest = [-0.75, 0, 0.65];
     private static readonly double[] CradlePlace = [-0.1, 0, 0.25];
     private static readonly double[] LampHead = [-0.1, 1.05, 0.25];
-    private static readonly double[] AboveLetters = [0, 0.55, 0.95];
-    private static readonly double[] AboveLamp = [-0.1, 1.32, 0.25];
+    private static readonly double[] AboveLetters = [0, 0.42, 0.95];
+    private static readonly double[] AboveLamp = [-0.1, 1.15, 0.25];
     private static readonly double[] BabySize = [0.55, 0.55, 0.55];
 
     // The letters stand in a row at the front; each collider is as wide as the row's spacing.
@@ -172,9 +172,9 @@ internal sealed class CradleStory : StoryAuthor
         ],
         [
             Characters.Ground("Ground", 3.2, 2.1, "#5E9A57", "Grass.png"),
-            Node("Sky", [0, 0.7, -1.02], null, [3.2, 1.4, 0.02], Shape("Cube", "#1F2A5C", unlit: true)),
+            Node("Sky", [0, 0.575, -1.02], null, [3.2, 1.15, 0.02], Shape("Cube", "#1F2A5C", unlit: true)),
             Node("Stars", null, null, null, null, [.. Enumerable.Range(0, 9).Select(i => Node("Star" + i, StarPlace(i), [0, 0, 45], [0.05, 0.05, 0.01], Shape("Cube", "#FFF4B0", unlit: true)))]),
-            Node("Moon", [-1.15, 1.15, -0.99], null, [0.26, 0.26, 0.02], Shape("Sphere", "#FFF1B8", unlit: true)),
+            Node("Moon", [-1.15, 0.9, -0.99], null, [0.26, 0.26, 0.02], Shape("Sphere", "#FFF1B8", unlit: true)),
             Characters.Tree("Tree", [-1.25, 0, -0.45], 1.3),
             Characters.Tree("TreeR", [1.3, 0, -0.6], 1),
             Searchlight(),
@@ -182,8 +182,8 @@ internal sealed class CradleStory : StoryAuthor
             CradleFigure(),
             Characters.Rabbit("Mama", MamaRest, [0, -40, 0]),
             Node("Baby", BabyStart, [0, 60, 0], BabySize, null, [Characters.Rabbit("Bunny", [0, 0, 0])], active: false),
-            Characters.Card("LightCard", [0.7, 1.0, 0.3], [0, 0, 0], "WordLight.png", active: false),
-            Characters.Card("MoonCard", [-0.75, 0.95, 0.3], [0, 0, 0], "WordMoon.png", active: false),
+            Characters.Card("LightCard", [0.7, 0.85, 0.3], [0, 0, 0], "WordLight.png", active: false),
+            Characters.Card("MoonCard", [-0.75, 0.8, 0.3], [0, 0, 0], "WordMoon.png", active: false),
             Node("Zzz", [-0.2, 0.65, 0.3], null, [0, 0, 0], null, [Characters.Card("Card", [0, 0, 0], [0.5, 0.2, 0.02], "Zzz.png")], active: false),
             Node("Letters", null, null, null, null,
             [
@@ -275,5 +275,5 @@ internal sealed class CradleStory : StoryAuthor
     private static IEnumerable<JsonObject> Twinkle(double length) => Enumerable.Range(0, 9).Select(i =>
         Curve($"Stars/Star{i}", "localScale", (0, [0.05, 0.05, 0.01]), (length * (0.2 + (i % 3 * 0.25)), [0.08, 0.08, 0.01]), (length, [0.05, 0.05, 0.01])));
 
-    private static double[] StarPlace(int i) => [-1.4 + (i * 0.35), 0.95 + (i % 3 * 0.15), -1.0];
+    private static double[] StarPlace(int i) => [-1.4 + (i * 0.35), 0.75 + (i % 3 * 0.12), -1.0];
 }
