@@ -26,6 +26,7 @@ public static class StoryScene
 
         // The stories' grade (the night of a poem) comes up from nothing when a story asks for it.
         camera.gameObject.AddComponent<ColorGradingEffect>();
+        StageLights();
 
         var (vendorRig, controller) = VendorRig();
         var (engineRig, planeManager, raycastManager) = EngineRig();
@@ -83,6 +84,23 @@ public static class StoryScene
             WordSpelling.requested = false;
             SpellingPart.Build(canvas, main);
         }
+    }
+
+    /// <summary>
+    /// "Lights": the stage's own light on a story, from above the child's shoulder, so the faces turned
+    /// to the child are lit whatever the room's light. A night story puts it out and on again.
+    /// </summary>
+    private static void StageLights()
+    {
+        var lights = new GameObject("Lights");
+        var key = new GameObject("Key light");
+        key.transform.SetParent(lights.transform, false);
+        // Shining the way the phone looks when the stage starts, and down, as from a ceiling lamp behind the child.
+        key.transform.LookAt(new Vector3(-0.2f, -0.8f, -1f));
+        var light = key.AddComponent<Light>();
+        light.type = LightType.Directional;
+        light.color = new Color(1f, 0.96f, 0.9f);
+        light.intensity = 0.55f;
     }
 
     /// <summary>A whole-screen card that says why the story needs what was refused, with a retry and a way back.</summary>

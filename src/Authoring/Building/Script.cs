@@ -13,6 +13,7 @@ internal sealed class Script
     {
         AtEnd,
         OnNext,
+        OnResult,
         ByDir,
         Way,
     }
@@ -31,6 +32,13 @@ internal sealed class Script
     {
         states.Add((state, Obj.Clip(0, false, [], [Obj.Event(0, method, argument, integer: mode)]), Leave.AtEnd));
         states.Add((state + "Idle", Obj.Clip(idleLength, true, idleCurves, []), Leave.OnNext));
+    }
+
+    /// <summary>A step that ends by writing 1 to the animator integer "Result" instead of raising "Next".</summary>
+    public void WaitForResult(string state, string method, string argument, double idleLength, JsonObject[] idleCurves)
+    {
+        states.Add((state, Obj.Clip(0, false, [], [Obj.Event(0, method, argument)]), Leave.AtEnd));
+        states.Add((state + "Idle", Obj.Clip(idleLength, true, idleCurves, []), Leave.OnResult));
     }
 
     /// <summary>A step armed by an entry point that takes a mode number.</summary>
@@ -86,6 +94,11 @@ internal sealed class Script
             parameters.Add(new JsonObject { ["name"] = "Dir", ["type"] = "Int", ["default"] = 0 });
         }
 
+        if (states.Any(s => s.Leave == Leave.OnResult))
+        {
+            parameters.Add(new JsonObject { ["name"] = "Result", ["type"] = "Int", ["default"] = 0 });
+        }
+
         files.AssetJson(controllerName, new JsonObject
         {
             ["parameters"] = parameters,
@@ -121,6 +134,10 @@ internal sealed class Script
             if (leave == Leave.OnNext)
             {
                 transition["conditions"] = new JsonArray(new JsonObject { ["parameter"] = "Next", ["mode"] = "If" });
+            }
+            else if (leave == Leave.OnResult)
+            {
+                transition["conditions"] = new JsonArray(new JsonObject { ["parameter"] = "Result", ["mode"] = "Equals", ["threshold"] = 1 });
             }
             else
             {

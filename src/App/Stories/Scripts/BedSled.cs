@@ -9,7 +9,7 @@ namespace Velmora;
 /// </summary>
 [SetsAnimatorParameter(StepProtocol.Next)]
 [SetsAnimatorParameter(StepProtocol.Result)]
-public sealed class BedSled : Behaviour
+public sealed class BedSled : Behaviour, IAutoStep
 {
     public GameObject? canvasTouchGesture;
 
@@ -45,6 +45,28 @@ public sealed class BedSled : Behaviour
 
     [NonSerialized]
     public string touchLetter = "";
+
+    /// <summary>Listen mode touches the word's letters in order, then drags what the drag hint points at to the middle of the story.</summary>
+    public AutoGesture? armed =>
+        bTouchEnable ? (NextLetter() is { } letter ? AutoGesture.TapOn(letter) : null)
+        : bDragEnable ? new AutoGesture(AutoGesture.Kind.Drag, canvasDragGesture?.transform.position ?? transform.position, transform.position)
+        : null;
+
+    public void Perform()
+    {
+        if (bTouchEnable)
+        {
+            if (NextLetter() is { } letter)
+            {
+                StepTargets.PlaySound(letter);
+                Touched(letter.name);
+            }
+        }
+        else if (bDragEnable)
+        {
+            Dragged();
+        }
+    }
 
     public void TouchLetters(string val)
     {
@@ -97,14 +119,19 @@ public sealed class BedSled : Behaviour
         }
 
         hit.PlaySound();
+        Touched(hit.BodyName());
+    }
+
+    private void Touched(string letter)
+    {
         if (touchLetter == bed)
         {
-            LetterMarks.Mark(bCheckBed, bed, hit.BodyName());
+            LetterMarks.Mark(bCheckBed, bed, letter);
             Invoke(nameof(Check), StepProtocol.CheckDelaySeconds);
         }
         else if (touchLetter == sled)
         {
-            LetterMarks.Mark(bCheckSled, sled, hit.BodyName());
+            LetterMarks.Mark(bCheckSled, sled, letter);
             sledTouchCount++;
             if (sledTouchCount == sled.Length)
             {
@@ -112,6 +139,11 @@ public sealed class BedSled : Behaviour
             }
         }
     }
+
+    private Transform? NextLetter() =>
+        touchLetter == bed ? StepTargets.NextLetter(this, bCheckBed, bed)
+        : touchLetter == sled ? StepTargets.NextLetter(this, bCheckSled, sled)
+        : null;
 
     private void WatchDrag()
     {
@@ -126,10 +158,15 @@ public sealed class BedSled : Behaviour
         }
         else if (touch.phase == TouchPhase.Ended && Swipes.IsDrag(downPointPositon, touch.position))
         {
-            GestureOverlay.Hide(canvasDragGesture);
-            animator.SetNext(true);
-            bDragEnable = false;
+            Dragged();
         }
+    }
+
+    private void Dragged()
+    {
+        GestureOverlay.Hide(canvasDragGesture);
+        animator.SetNext(true);
+        bDragEnable = false;
     }
 
     private void ResetCheck()

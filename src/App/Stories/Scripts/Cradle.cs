@@ -8,7 +8,7 @@ namespace Velmora;
 /// takes over from the searchlight. All steps act when the finger lifts.
 /// </summary>
 [SetsAnimatorParameter(StepProtocol.Next)]
-public sealed class Cradle : Behaviour
+public sealed class Cradle : Behaviour, IAutoStep
 {
     private const string StageLights = "Lights";
     private const float GradeSeconds = 2f;
@@ -42,6 +42,29 @@ public sealed class Cradle : Behaviour
 
     [NonSerialized]
     public ColorGradingEffect? colorGradingEffect;
+
+    /// <summary>Listen mode touches the letters of CRADLE in order, then the searchlight.</summary>
+    public AutoGesture? armed => !bTouchEnable ? null : _mode switch
+    {
+        0 => StepTargets.NextLetter(this, bCheckLetters, letters) is { } letter ? AutoGesture.TapOn(letter) : null,
+        1 => Searchlight() is { } light ? AutoGesture.TapOn(light) : null,
+        _ => null,
+    };
+
+    public void Perform()
+    {
+        switch (_mode)
+        {
+            case 0 when StepTargets.NextLetter(this, bCheckLetters, letters) is { } letter:
+                LetterMarks.Mark(bCheckLetters, letters, letter.name);
+                Invoke(nameof(Check), StepProtocol.CheckDelaySeconds);
+                StepTargets.PlaySound(letter);
+                break;
+            case 1 when Searchlight() is { } light:
+                Dim(light);
+                break;
+        }
+    }
 
     public void Touch(int mode)
     {
@@ -102,14 +125,23 @@ public sealed class Cradle : Behaviour
         }
 
         Log.Info("Hit: " + hit.ColliderName());
-        if (hit.ColliderName().Contains("Light", StringComparison.Ordinal))
+        if (IsSearchlight(hit.ColliderName()))
         {
-            GestureOverlay.Hide(canvasTouchGesture);
-            hit.PlaySound();
-            spotLight?.intensity = DimmedIntensity;
-            animator.SetNext(true);
-            bTouchEnable = false;
+            Dim(hit.transform);
         }
+    }
+
+    private static bool IsSearchlight(string colliderName) => colliderName.Contains("Light", StringComparison.Ordinal);
+
+    private Transform? Searchlight() => StepTargets.Collider(this, IsSearchlight);
+
+    private void Dim(Transform body)
+    {
+        GestureOverlay.Hide(canvasTouchGesture);
+        StepTargets.PlaySound(body);
+        spotLight?.intensity = DimmedIntensity;
+        animator.SetNext(true);
+        bTouchEnable = false;
     }
 
     protected override void OnDestroy()

@@ -18,6 +18,11 @@ public static class StepHints
         ["点击门"] = "Touch the door",
         ["点击小老虎"] = "Touch Little Tiger",
         ["两指捏一捏！鼠标：按住Ctrl向里拖"] = "Pinch! Mouse: Ctrl + drag inwards",
+        ["点击BED"] = "Touch B E D",
+        ["点击SLED"] = "Touch S L E D",
+        ["拖动雪橇"] = "Drag the sled down",
+        ["点击字母"] = "Touch the letters",
+        ["点击探照灯"] = "Touch the searchlight",
     };
 
     public static string For(string hint) => Global.language == Global.Language.EN && English.TryGetValue(hint, out var english) ? english : hint;

@@ -119,4 +119,43 @@ public sealed class BedSledTests : IDisposable
         Assert.Equal(0, script.sledTouchCount);
         Assert.False(stage.next);
     }
+
+    [Theory]
+    [InlineData("BED")]
+    [InlineData("SLED")]
+    public void ListenModeTouchesEachLetterOfTheWordInTurnAndEndsTheStepAsTheChildWould(string word)
+    {
+        Assert.Null(script.armed);
+        script.TouchLetters(word);
+        foreach (var letter in word)
+        {
+            var gesture = script.armed!.Value;
+            Assert.Equal(AutoGesture.Kind.Tap, gesture.kind);
+            Assert.Equal(stage.model.transform.Find(letter.ToString())!.position, gesture.from);
+            script.Perform();
+            Assert.True(stage.Sounded(letter.ToString()));
+        }
+
+        Assert.Null(script.armed);
+        stage.host.AdvanceBy(2.1f);
+        Assert.False(letterOverlay.activeSelf);
+        Assert.Equal(word == "BED", stage.next);
+        Assert.Equal(word == "SLED" ? 1 : 0, stage.result);
+    }
+
+    [Fact]
+    public void ListenModeDragsFromTheDragHintToTheMiddleOfTheStory()
+    {
+        dragOverlay.transform.position = new Vector3(1f, 2f, 0f);
+        script.Drag();
+        var gesture = script.armed!.Value;
+        Assert.Equal(AutoGesture.Kind.Drag, gesture.kind);
+        Assert.Equal(dragOverlay.transform.position, gesture.from);
+        Assert.Equal(stage.model.transform.position, gesture.to);
+
+        script.Perform();
+        Assert.True(stage.next);
+        Assert.False(dragOverlay.activeSelf);
+        Assert.Null(script.armed);
+    }
 }

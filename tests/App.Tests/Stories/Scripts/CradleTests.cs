@@ -132,6 +132,33 @@ public sealed class CradleTests : IDisposable
         stage.host.Step();
     }
 
+    [Fact]
+    public void ListenModeTouchesTheLettersOfCradleInTurnThenTheSearchlight()
+    {
+        Start();
+        Assert.Null(cradle.armed);
+        cradle.Touch(0);
+        foreach (var letter in "CRADLE")
+        {
+            Assert.Equal(stage.model.transform.Find(letter.ToString())!.position, cradle.armed!.Value.from);
+            cradle.Perform();
+            Assert.True(stage.Sounded(letter.ToString()));
+        }
+
+        Assert.Null(cradle.armed);
+        stage.host.AdvanceBy(2.1f);
+        Assert.True(stage.next);
+
+        cradle.Touch(1);
+        Assert.Equal(stage.model.transform.Find("Searchlight/SpotLight")!.position, cradle.armed!.Value.from);
+        cradle.Perform();
+        Assert.True(stage.next);
+        Assert.True(stage.Sounded("Searchlight"));
+        Assert.Equal(0.1f, spot.intensity);
+        Assert.False(overlay.activeSelf);
+        Assert.Null(cradle.armed);
+    }
+
     private void Start(bool withGrade = false)
     {
         if (withGrade)
