@@ -199,7 +199,7 @@ internal sealed class TrackStory : StoryAuthor
             Telescope(),
             Bike(),
             Characters.Card("RampCard", [-0.45, 0.55, 0.4], CardSize, "WordRamp.png", active: false),
-            Characters.Card("TrackCard", [TrackX, 1.0, 0.45], CardSize, "WordTrack.png", active: false),
+            Characters.Card("TrackCard", [-0.5, 0.6, 0.55], CardSize, "WordTrack.png", active: false),
             Characters.Card("BikeCard", [-0.55, 0.75, 0.5], CardSize, "WordBike.png", active: false),
             GestureOverlay.Touch("Gesture", AboveRamp, "TapHint.png"),
         ]);
