@@ -42,6 +42,9 @@ public static class StoryComponents
         ComponentRegistry.Register<FrogPlane>();
         ComponentRegistry.Register<Pie>();
         ComponentRegistry.Register<Tiger>();
+        ComponentRegistry.Register<SuperStar>();
+        ComponentRegistry.Register<Track>();
+        ComponentRegistry.Register<txlb>();
 
         ComponentRegistry.Register<Phone>();
         ComponentRegistry.Register<Shark>();

@@ -16,9 +16,13 @@ internal sealed class Script
         OnResult,
         ByDir,
         Way,
+        OnBool,
     }
 
     private readonly List<(string Name, JsonObject Clip, Leave Leave)> states = [];
+
+    /// <summary>The animator bool each <see cref="Leave.OnBool"/> state leaves on, by state.</summary>
+    private readonly Dictionary<string, string> bools = [];
 
     /// <summary>A state that plays its clip once and moves on.</summary>
     public void Play(string state, double length, JsonObject[] curves, params JsonObject[] events) =>
@@ -63,6 +67,28 @@ internal sealed class Script
         }
     }
 
+    /// <summary>
+    /// A step that lights the picture as it goes: the event calls <paramref name="method"/> with
+    /// <paramref name="mode"/>, which arms it; the idle loop moves on to each stage's looping state when
+    /// the step raises the animator bool of that stage, in order, and the last stage leaves on "Next".
+    /// </summary>
+    public void Stages(string state, string method, int mode, double idleLength, JsonObject[] idleCurves, params (string Bool, double Length, JsonObject[] Curves)[] stages)
+    {
+        states.Add((state, Obj.Clip(0, false, [], [Obj.Event(0, method, integer: mode)]), Leave.AtEnd));
+        states.Add((state + "Idle", Obj.Clip(idleLength, true, idleCurves, []), Leave.OnBool));
+        bools[state + "Idle"] = stages[0].Bool;
+        for (var i = 0; i < stages.Length; i++)
+        {
+            var name = state + stages[i].Bool;
+            var last = i == stages.Length - 1;
+            states.Add((name, Obj.Clip(stages[i].Length, true, stages[i].Curves, []), last ? Leave.OnNext : Leave.OnBool));
+            if (!last)
+            {
+                bools[name] = stages[i + 1].Bool;
+            }
+        }
+    }
+
     /// <summary>The last state of a model that never ends: loops its clip for as long as it is shown.</summary>
     public void Loop(string state, double length, JsonObject[] curves) =>
         states.Add((state, Obj.Clip(length, true, curves, []), Leave.AtEnd));
@@ -99,6 +125,11 @@ internal sealed class Script
             parameters.Add(new JsonObject { ["name"] = "Result", ["type"] = "Int", ["default"] = 0 });
         }
 
+        foreach (var name in bools.Values.Distinct())
+        {
+            parameters.Add(new JsonObject { ["name"] = name, ["type"] = "Bool", ["default"] = false });
+        }
+
         files.AssetJson(controllerName, new JsonObject
         {
             ["parameters"] = parameters,
@@ -131,9 +162,9 @@ internal sealed class Script
         else if ((leave == Leave.Way ? after : i + 1) is var next && next < states.Count)
         {
             var transition = new JsonObject { ["to"] = states[next].Name };
-            if (leave == Leave.OnNext)
+            if (leave is Leave.OnNext or Leave.OnBool)
             {
-                transition["conditions"] = new JsonArray(new JsonObject { ["parameter"] = "Next", ["mode"] = "If" });
+                transition["conditions"] = new JsonArray(new JsonObject { ["parameter"] = leave == Leave.OnNext ? "Next" : bools[states[i].Name], ["mode"] = "If" });
             }
             else if (leave == Leave.OnResult)
             {

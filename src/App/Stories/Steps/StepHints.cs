@@ -23,6 +23,13 @@ public static class StepHints
         ["拖动雪橇"] = "Drag the sled down",
         ["点击字母"] = "Touch the letters",
         ["点击探照灯"] = "Touch the searchlight",
+        ["点击茜茜"] = "Touch Xixi",
+        ["点击箱子"] = "Touch the trunk",
+        ["点击STAR字母"] = "Touch S T A R",
+        ["点击星星"] = "Touch the star",
+        ["点击斜坡"] = "Touch the ramp",
+        ["点击自行车"] = "Touch the bike",
+        ["点击TR字母"] = "Touch T and R",
     };
 
     public static string For(string hint) => Global.language == Global.Language.EN && English.TryGetValue(hint, out var english) ? english : hint;

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Tellumo.Engine;
 using Tellumo.Engine.Media;
 
@@ -16,6 +17,10 @@ public static class StepTargets
     /// <summary>The first shown body named <paramref name="name"/> that a touch can hit.</summary>
     public static Transform? Body(Component root, string name) =>
         root.GetComponentsInChildren<Collider>().Select(Body).FirstOrDefault(body => body.name == name);
+
+    /// <summary>The shown body whose collider lies nearest <paramref name="point"/>, for a step that any hit answers.</summary>
+    public static Transform? Nearest(Component root, Vector3 point) =>
+        root.GetComponentsInChildren<Collider>().MinBy(c => Vector3.Distance(c.transform.position, point)) is { } collider ? Body(collider) : null;
 
     /// <summary>The shown body of the first letter of <paramref name="word"/> not yet marked.</summary>
     public static Transform? NextLetter(Component root, bool[] marks, string word)

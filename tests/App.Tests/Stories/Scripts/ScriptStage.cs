@@ -47,6 +47,7 @@ internal sealed class ScriptStage : IDisposable
                 new AnimatorControllerParameter { name = "Next", type = AnimatorControllerParameterType.Bool },
                 new AnimatorControllerParameter { name = "Result", type = AnimatorControllerParameterType.Int },
                 new AnimatorControllerParameter { name = "Dir", type = AnimatorControllerParameterType.Int },
+                .. "STAR".Select(letter => new AnimatorControllerParameter { name = letter.ToString(), type = AnimatorControllerParameterType.Bool }),
             ],
             entry = "Wait",
             states = [new AnimatorState { name = "Wait" }],

@@ -36,6 +36,13 @@ public sealed class ScriptsPackageTests : IDisposable
               ]
             }
             """);
+        Write("assets/Star.controller.json", """
+            {
+              "parameters": [ { "name": "Next", "type": "Bool" }, { "name": "S", "type": "Bool" } ],
+              "entry": "Dark",
+              "states": [ { "name": "Dark", "transitions": [ { "to": "Lit", "conditions": [ { "parameter": "S", "mode": "If" } ] } ] }, { "name": "Lit" } ]
+            }
+            """);
         Write("assets/Choose.clip.json", """{ "length": 0.5, "events": [ { "time": 0, "method": "ChooseDirection" } ] }""");
     }
 
@@ -71,6 +78,10 @@ public sealed class ScriptsPackageTests : IDisposable
         Assert.False(model.transform.Find("Explorer/Telescope")!.gameObject.activeSelf);
         Assert.Equal(2, Part<FrogPlane>(model, "FrogPlane").shadowPlanes.Length);
         Assert.False(model.transform.Find("FrogPlane/SubCamera")!.gameObject.activeSelf);
+        Assert.Equal("STAR", Part<SuperStar>(model, "SuperStar").letters);
+        Assert.False(model.transform.Find("Track/Telescope")!.gameObject.activeSelf);
+        Assert.Equal(Vector3.Zero, model.transform.Find("txlb/Board")!.localScale);
+        Assert.NotNull(Part<txlb>(model, "txlb").videoPlayer);
 
         host.input.TouchDown(0, new Vector2(600f, 300f));
         host.Step();
@@ -138,7 +149,16 @@ public sealed class ScriptsPackageTests : IDisposable
             { "name": "FrogPlane", "components": [ { "type": "FrogPlane", "fields": {
                 "subCamera": { "ref": "FrogPlane/SubCamera" }, "shadowPlanes": [ { "ref": "FrogPlane/Shadow" }, { "ref": "FrogPlane/Shadow2" } ],
                 "smoke": { "ref": "FrogPlane/Smoke" }, "letters": "PLANE" } } ],
-              "children": [ { "name": "SubCamera" }, { "name": "Shadow" }, { "name": "Shadow2" }, { "name": "Smoke" } ] }
+              "children": [ { "name": "SubCamera" }, { "name": "Shadow" }, { "name": "Shadow2" }, { "name": "Smoke" } ] },
+            { "name": "SuperStar", "components": [
+                { "type": "Animator", "fields": { "runtimeAnimatorController": { "asset": "Star.controller.json" } } },
+                { "type": "SuperStar", "fields": { "canvasTouchGesture": { "ref": "SuperStar/Gesture" }, "letters": "STAR" } } ],
+              "children": [ { "name": "Gesture" } ] },
+            { "name": "Track", "components": [ { "type": "Track", "fields": { "canvasTelescope": { "ref": "Track/Telescope" }, "letters": "TR" } } ],
+              "children": [ { "name": "Telescope" } ] },
+            { "name": "txlb", "components": [ { "type": "txlb", "fields": {
+                "subCamera": { "ref": "txlb/SubCamera" }, "shadowPlanes": [ { "ref": "txlb/Shadow" } ], "videoBoard": { "ref": "txlb/Board" } } } ],
+              "children": [ { "name": "SubCamera" }, { "name": "Shadow" }, { "name": "Board", "components": [ { "type": "VideoPlayer", "fields": { "playOnAwake": false } } ] } ] }
           ]
         }
         """;

@@ -19,6 +19,13 @@ public sealed class TouchStepTests : IDisposable
         ["FrogPlane plane"] = new(Add<FrogPlane>((s, o) => s.canvasTouchGesture = o), s => ((FrogPlane)s).Touch(0), "Paper Plane", "Plane P", Interface: false, OnRelease: false, Decoy2: "plane"),
         ["FrogPlane plane again"] = new(Add<FrogPlane>((s, o) => s.canvasTouchGesture = o), s => ((FrogPlane)s).Touch(3), "Paper Plane", "frog", Interface: false, OnRelease: false),
         ["FrogPlane frog"] = new(Add<FrogPlane>((s, o) => s.canvasTouchGesture = o), s => ((FrogPlane)s).Touch(1), "Frog Prince", "frog", Interface: false, OnRelease: false),
+        ["SuperStar Xixi"] = new(Add<SuperStar>((s, o) => s.canvasTouchGesture = o), s => ((SuperStar)s).Touch(0), "Xixi Sheep", "sheep", Interface: false, OnRelease: false),
+        ["SuperStar trunk"] = new(Add<SuperStar>((s, o) => s.canvasTouchGesture = o), s => ((SuperStar)s).Touch(1), "Old Trunk", "Sheep", Interface: false, OnRelease: false),
+        ["SuperStar star"] = new(Add<SuperStar>((s, o) => s.canvasTouchGesture = o), s => ((SuperStar)s).Touch(3), "Star", "star", Interface: false, OnRelease: false, Decoy2: "S"),
+        ["SuperStar star again"] = new(Add<SuperStar>((s, o) => s.canvasTouchGesture = o), s => ((SuperStar)s).Touch(4), "Big Star", "Trunk", Interface: false, OnRelease: false),
+        ["Track ramp"] = new(Add<Track>((s, o) => s.canvasTouchGesture = o), s => ((Track)s).Touch(0), "Ramp", "ramp", Interface: false, OnRelease: false),
+        ["Track bike"] = new(Add<Track>((s, o) => s.canvasTouchGesture = o), s => ((Track)s).Touch(1), "Red Bike", "Ramp", Interface: false, OnRelease: false),
+        ["txlb anything"] = new(Add<txlb>((s, o) => s.canvasTouchGesture = o), s => ((txlb)s).Touch("Telescope"), "Moon", null, Interface: false, OnRelease: false),
     };
 
     private readonly ScriptStage stage = new();
