@@ -42,6 +42,8 @@ public static class StoryComponents
         ComponentRegistry.Register<FrogPlane>();
         ComponentRegistry.Register<Pie>();
         ComponentRegistry.Register<Tiger>();
+        ComponentRegistry.Register<Map>();
+        ComponentRegistry.Register<Shoe>();
 
         ComponentRegistry.Register<Phone>();
         ComponentRegistry.Register<Shark>();

@@ -18,6 +18,9 @@ public static class StepHints
         ["点击门"] = "Touch the door",
         ["点击小老虎"] = "Touch Little Tiger",
         ["两指捏一捏！鼠标：按住Ctrl向里拖"] = "Pinch! Mouse: Ctrl + drag inwards",
+        ["向左滑动"] = "Swipe left",
+        ["向右滑动"] = "Swipe right",
+        ["点击MAP"] = "Touch M A P",
     };
 
     public static string For(string hint) => Global.language == Global.Language.EN && English.TryGetValue(hint, out var english) ? english : hint;
