@@ -184,7 +184,7 @@ internal sealed class MapStory : StoryAuthor
             .. Flap("Parrot", 2 + share + 0.4),
         ], Event(2, "Speaking"));
 
-        var friends = lines.Role("PirateShare", Pirate, "Ha ha! Friends share everything. One coin for you, one coin for me, and a cracker too!", "哈哈！好朋友什么都分享。你一个金币，我一个金币，还有一块饼干！", "ha1 ha1! hao3 peng2 you3 shen2 me dou1 fen1 xiang3. ni3 yi2 ge4 jin1 bi4, wo3 yi2 ge4 jin1 bi4, hai2 you3 yi2 kuai4 bing3 gan1!");
+        var friends = lines.Role("PirateShare", Pirate, "Ha ha! Friends share. One coin for you, one coin for me, and a cracker too!", "哈哈！好朋友要分享。你一个金币，我一个金币，还有一块饼干！", "ha1 ha1! hao3 peng2 you3 yao4 fen1 xiang3. ni3 yi2 ge4 jin1 bi4, wo3 yi2 ge4 jin1 bi4, hai2 you3 yi2 kuai4 bing3 gan1!");
         script.Play("Share", friends + 0.6, [
             Active("Coin", (0, true), (friends + 0.6, false)),
             Curve("Coin", "localPosition", (0, [CrossAt[0], HillTop + 0.25, CrossAt[2]]), (friends * 0.5, [-0.55, 0.75, -0.2]), (friends, [ParrotByChest[0], ParrotByChest[1] + 0.05, ParrotByChest[2] + 0.05])),
@@ -281,7 +281,7 @@ internal sealed class MapStory : StoryAuthor
             GestureOverlay.Touch("Gesture", AboveBottle, "TapHint.png"),
             GestureOverlay.Touch("RightGesture", [-0.7, 0.2, 0.95], "TapHint.png", "向右滑动"),
             GestureOverlay.Touch("UpGesture", [0.85, 0.25, 0.75], "TapHint.png", "向上滑动"),
-            GestureOverlay.Touch("LeftGesture", [0.55, HillTop + 0.6, -0.28], "TapHint.png", "向左滑动"),
+            GestureOverlay.Touch("LeftGesture", [-0.3, 0.25, 0.3], "TapHint.png", "向左滑动"),
         ]);
         files.Json($"templates/{Name}.json", Node(Name, [0, 0, 0], null, null, null, [story]));
         return files;

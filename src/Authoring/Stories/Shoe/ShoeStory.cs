@@ -22,7 +22,7 @@ internal sealed class ShoeStory : StoryAuthor
 
     private static readonly double[] CatRest = [0.05, 0, 0.5];
     private static readonly double[] MouseStart = [1.5, 0, 0.9];
-    private static readonly double[] MouseRest = [0.75, 0, 0.75];
+    private static readonly double[] MouseRest = [1.2, 0, 0.5];
     private static readonly double[] BedAt = [0.8, 0, -0.25];
     private static readonly double[] DoorAt = [-0.85, 0, -0.45];
     private static readonly double[] BoxAt = [-0.6, 0, 0.55];
@@ -83,7 +83,7 @@ internal sealed class ShoeStory : StoryAuthor
         var hat = lines.Role("CatHat", Cat, "The sun is hot today. I need my sun hat. Where is my hat?", "今天太阳好晒。我要戴遮阳帽。我的帽子在哪里？", "jin1 tian1 tai4 yang2 hao3 shai4. wo3 yao4 dai4 zhe1 yang2 mao4. wo3 de mao4 zi5 zai4 na3 li3?");
         script.Play("AskHat", hat + 0.4, [Active("Cards/Shoe", (0, false)), Curve("Cat/Figure/Head", "localEulerAngles", (0, [0, 0, 0]), (hat * 0.5, [0, 25, 0]), (hat, [0, -25, 0]), (hat + 0.4, [0, 0, 0]))], Event(0, "Speaking"));
 
-        var hatClue = lines.Role("MouseHat", Mouse, "Squeak! A yellow flower is peeking out behind the door! Touch where the hat is!", "吱吱！门后面露出一朵黄色的小花！点一点帽子在哪里！", "zhi1 zhi1! men2 hou4 mian4 lou4 chu1 yi4 duo3 huang2 se4 de xiao3 hua1! dian3 yi1 dian3 mao4 zi5 zai4 na3 li3!");
+        var hatClue = lines.Role("MouseHat", Mouse, "Squeak! A yellow flower is behind the door! Touch where the hat is!", "吱吱！门后面有一朵黄色的小花！点一点帽子在哪里！", "zhi1 zhi1! men2 hou4 mian4 you3 yi4 duo3 huang2 se4 de xiao3 hua1! dian3 yi1 dian3 mao4 zi5 zai4 na3 li3!");
         script.Play("HatClue", hatClue + 0.3, [Motion.Bob("Mouse", MouseRest, hatClue, 3, 0.05)], Event(0, "Speaking"));
         script.Answer("FindHat", "Door", 1.2, [Motion.Bob("Hat", HatBehindDoor, 1.2, 1, 0.04)], 1.6, Miss());
 
@@ -102,7 +102,7 @@ internal sealed class ShoeStory : StoryAuthor
         var ball = lines.Role("CatBall", Cat, "Shoes, hat, and my ball! We can play ball in the park. Where is my ball?", "鞋子、帽子，还有我的球！我们去公园玩球。我的球在哪里？", "xie2 zi5, mao4 zi5, hai2 you3 wo3 de qiu2! wo3 men qu4 gong1 yuan2 wan2 qiu2. wo3 de qiu2 zai4 na3 li3?");
         script.Play("AskBall", ball + 0.4, [Active("Cards/Hat", (0, false)), Motion.Wave("Cat/Figure/ArmR", 25, 100, ball + 0.4, 2)], Event(0, "Speaking"));
 
-        var ballClue = lines.Role("MouseBall", Mouse, "Listen! Bump, bump! Something is jumping in the box. Touch where the ball is!", "听！砰，砰！盒子里有东西在跳。点一点球在哪里！", "ting1! peng1, peng1! he2 zi5 li3 you3 dong1 xi1 zai4 tiao4. dian3 yi1 dian3 qiu2 zai4 na3 li3!");
+        var ballClue = lines.Role("MouseBall", Mouse, "Listen! Bump, bump! Something jumps in the box. Touch where the ball is!", "听！砰，砰！盒子里有东西在跳。点一点球在哪里！", "ting1! peng1, peng1! he2 zi5 li3 you3 dong1 xi1 zai4 tiao4. dian3 yi1 dian3 qiu2 zai4 na3 li3!");
         script.Play("BallClue", ballClue + 0.3, [Motion.Bob("Mouse", MouseRest, ballClue, 3, 0.05)], Event(0, "Speaking"));
         script.Answer("FindBall", "Box", 1.2, [
             Curve("Box/FlapL", "localEulerAngles", (0, [0, 0, 40]), (0.3, [0, 0, 70]), (0.6, [0, 0, 40]), (1.2, [0, 0, 40])),
@@ -112,21 +112,33 @@ internal sealed class ShoeStory : StoryAuthor
         var ballFound = lines.Role("CatBallFound", Cat, "My ball! It was in the box. Thank you, Mouse!", "我的球！原来在盒子里。谢谢你，小老鼠！", "wo3 de qiu2! yuan2 lai2 zai4 he2 zi5 li3. xie4 xie4 ni3, xiao3 lao3 shu3!");
         script.Play("BallFound", 2 + ballFound + 0.4, [
             Active("Ball", (0, true)),
-            Curve("Ball", "localPosition", (0, [BoxAt[0], 0.15, BoxAt[2]]), (0.6, [BoxAt[0], 0.7, BoxAt[2]]), (1.2, [-0.3, 0.12, 0.75]), (1.6, [-0.25, 0.3, 0.75]), (2, [-0.2, 0.12, 0.75])),
+            Curve("Ball", "localPosition", (0, [BoxAt[0], 0.15, BoxAt[2]]), (0.6, [BoxAt[0], 0.7, BoxAt[2]]), (1.2, [-0.3, 0.12, 0.75]), (1.6, [-0.25, 0.3, 0.75]), (2, BallRest)),
             .. Card("Cards/Ball", 2),
             Motion.Hop("Cat", CatRest, CatRest, 2, ballFound, 3, 0.08),
         ], Event(2, "Speaking"));
         lines.Child("ChildBall", Cat, "The ball is in the box!", "球在盒子里！", "qiu2 zai4 he2 zi5 li3!");
-        script.Wait("SayBall", "Speaking", null, 1.4, [Motion.Breathe("Cat", 1.4, 0.04), Motion.Bob("Ball", [-0.2, 0.12, 0.75], 1.4, 1, 0.1)]);
+        script.Wait("SayBall", "Speaking", null, 1.4, [Motion.Breathe("Cat", 1.4, 0.04), Motion.Bob("Ball", BallRest, 1.4, 1, 0.1)]);
+
+        var tidy = lines.Role("CatTidy", Cat, "Thank you! Next time I will put my things away, so they are easy to find.", "谢谢你！下次我会把东西收好，这样就很容易找到啦。", "xie4 xie4 ni3! xia4 ci4 wo3 hui4 ba3 dong1 xi1 shou1 hao3, zhe4 yang4 jiu4 hen3 rong2 yi4 zhao3 dao4 la.");
+        script.Play("Tidy", tidy + 0.4, [Active("Cards/Ball", (0, false)), Curve("Cat/Figure/Head", "localEulerAngles", (0, [0, 0, 0]), (tidy * 0.3, [0, 0, 12]), (tidy * 0.7, [0, 0, -12]), (tidy + 0.4, [0, 0, 0]))], Event(0, "Speaking"));
 
         var park = lines.Role("MouseBye", Mouse, "Squeak! Shoes, hat and ball. Let us go to the park and play!", "吱吱！鞋子、帽子和球。我们去公园玩吧！", "zhi1 zhi1! xie2 zi5, mao4 zi5 he2 qiu2. wo3 men qu4 gong1 yuan2 wan2 ba!");
-        script.Play("Ready", park + 0.4, [Active("Cards/Ball", (0, false)), Motion.Hop("Mouse", MouseRest, [0.45, 0, 0.8], 0, park, 4, 0.08)], Event(0, "Speaking"));
+        script.Play("Ready", park + 0.4, [Motion.Hop("Mouse", MouseRest, MouseReady, 0, park, 4, 0.08)], Event(0, "Speaking"));
 
+        // Goodbye, then out of the door to the park, the ball bouncing ahead.
         var bye = lines.Role("CatBye", Cat, "Under the bed, behind the door, in the box. You are a super finder! Bye-bye!", "床底下，门后面，盒子里。你真会找东西！再见！", "chuang2 di3 xia4, men2 hou4 mian4, he2 zi5 li3. ni3 zhen1 hui4 zhao3 dong1 xi1! zai4 jian4!");
-        script.Finish("Goodbye", bye + 1.2, [
-            Motion.Wave("Cat/Figure/ArmR", 25, 140, bye + 1.2, 3),
-            Motion.Bob("Mouse", [0.45, 0, 0.8], bye + 1.2, 4, 0.06),
-            Motion.Bob("Ball", [-0.2, 0.12, 0.75], bye + 1.2, 3, 0.12),
+        var leave = bye + 0.6;
+        script.Finish("Goodbye", leave + 4, [
+            Motion.Wave("Cat/Figure/ArmR", 25, 140, leave, 3),
+            Curve("Door/Pivot", "localEulerAngles", (0, DoorShut), (leave, DoorShut), (leave + 0.6, [0, 100, 0])),
+            Curve("Cat", "localEulerAngles", (0, [0, 0, 0]), (leave, [0, 0, 0]), (leave + 0.4, [0, 200, 0])),
+            Motion.Hop("Cat", CatRest, OutOfTheDoor, leave + 0.4, 3.2, 6, 0.06),
+            Active("Cat", (0, true), (leave + 3.6, false)),
+            Curve("Mouse", "localEulerAngles", (0, [0, -30, 0]), (leave, [0, -30, 0]), (leave + 0.4, [0, 200, 0])),
+            Motion.Hop("Mouse", MouseReady, OutOfTheDoor, leave + 0.6, 3.2, 8, 0.06),
+            Active("Mouse", (0, true), (leave + 3.8, false)),
+            Curve("Ball", "localPosition", (0, BallRest), (leave, BallRest), (leave + 0.8, [-0.5, 0.3, 0.2]), (leave + 1.6, [-0.7, 0.12, -0.1]), (leave + 2.4, OutOfTheDoor)),
+            Active("Ball", (0, true), (leave + 2.4, false)),
         ], Event(0, "Speaking"));
 
         script.WriteTo(files, "Shoe.controller.json");
@@ -167,24 +179,25 @@ internal sealed class ShoeStory : StoryAuthor
 
     public override void PaintMotif(Painter p, double cx, double cy, double u, double t)
     {
-        // The shoe found under the bed, and the cat looking for it.
-        var hop = Math.Abs(Math.Sin(t * 2)) * 6 * u;
-        p.RoundedRect(cx - (45 * u), cy - hop, cx + (50 * u), cy + (25 * u) - hop, 12 * u, (214, 59, 59));
-        p.RoundedRect(cx - (45 * u), cy - (30 * u) - hop, cx - (5 * u), cy + (20 * u) - hop, 12 * u, (214, 59, 59));
-        p.Line(cx - (50 * u), cy + (27 * u) - hop, cx + (52 * u), cy + (27 * u) - hop, 5 * u, White);
-        p.Line(cx - (30 * u), cy - (12 * u) - hop, cx - (15 * u), cy - (4 * u) - hop, 3 * u, White);
-
-        // Little Cat peeks over the shoe.
-        var peek = (Math.Sin(t * Math.PI / 2) + 1) * 4 * u;
-        var (x, y) = (cx + (15 * u), cy - (50 * u) + peek);
+        // Little Cat peeks out from behind the shoe she was looking for.
+        var peek = (Math.Sin(t * Math.PI / 2) + 1) * 5 * u;
+        var (x, y) = (cx + (22 * u), cy - (6 * u) - peek);
         p.Circle(x, y, 16 * u, Sun);
         p.Polygon([(x - (13 * u), y - (7 * u)), (x - (10 * u), y - (25 * u)), (x - (2 * u), y - (13 * u))], Sun);
         p.Polygon([(x + (13 * u), y - (7 * u)), (x + (10 * u), y - (25 * u)), (x + (2 * u), y - (13 * u))], Sun);
-        p.Circle(x - (6 * u), y - (2 * u), 2.5 * u, Ink);
-        p.Circle(x + (6 * u), y - (2 * u), 2.5 * u, Ink);
+        p.Circle(x - (6 * u), y - (3 * u), 2.5 * u, Ink);
+        p.Circle(x + (6 * u), y - (3 * u), 2.5 * u, Ink);
+
+        p.RoundedRect(cx - (45 * u), cy, cx + (50 * u), cy + (25 * u), 12 * u, (214, 59, 59));
+        p.RoundedRect(cx - (45 * u), cy - (30 * u), cx - (5 * u), cy + (20 * u), 12 * u, (214, 59, 59));
+        p.Line(cx - (50 * u), cy + (27 * u), cx + (52 * u), cy + (27 * u), 5 * u, White);
+        p.Line(cx - (30 * u), cy - (12 * u), cx - (15 * u), cy - (4 * u), 3 * u, White);
     }
 
     private static readonly double[] DoorShut = [0, 0, 0];
+    private static readonly double[] MouseReady = [0.55, 0, 0.8];
+    private static readonly double[] BallRest = [-0.2, 0.12, 0.75];
+    private static readonly double[] OutOfTheDoor = [DoorAt[0], 0, DoorAt[2] - 0.2];
     private static readonly double[] HatBehindDoor = [-0.7, 0.02, -0.6];
 
     /// <summary>Cat shakes her head at a wrong place and Mouse shrugs, then the question is asked again.</summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Text;
 using Tellumo.Engine;
+using Tellumo.Engine.Media;
 using Tellumo.Formats.Packages;
 using Velmora;
 
@@ -71,6 +72,9 @@ public sealed class ScriptsPackageTests : IDisposable
         Assert.False(model.transform.Find("Explorer/Telescope")!.gameObject.activeSelf);
         Assert.Equal(2, Part<FrogPlane>(model, "FrogPlane").shadowPlanes.Length);
         Assert.False(model.transform.Find("FrogPlane/SubCamera")!.gameObject.activeSelf);
+        Assert.NotNull(Part<Map>(model, "Map").canvasLeftSwipeGesture);
+        Assert.False(model.transform.Find("Map/Left")!.gameObject.activeSelf);
+        Assert.Same(Part<AudioSource>(model, "Shoe"), Part<Shoe>(model, "Shoe").audioSource);
 
         host.input.TouchDown(0, new Vector2(600f, 300f));
         host.Step();
@@ -138,7 +142,12 @@ public sealed class ScriptsPackageTests : IDisposable
             { "name": "FrogPlane", "components": [ { "type": "FrogPlane", "fields": {
                 "subCamera": { "ref": "FrogPlane/SubCamera" }, "shadowPlanes": [ { "ref": "FrogPlane/Shadow" }, { "ref": "FrogPlane/Shadow2" } ],
                 "smoke": { "ref": "FrogPlane/Smoke" }, "letters": "PLANE" } } ],
-              "children": [ { "name": "SubCamera" }, { "name": "Shadow" }, { "name": "Shadow2" }, { "name": "Smoke" } ] }
+              "children": [ { "name": "SubCamera" }, { "name": "Shadow" }, { "name": "Shadow2" }, { "name": "Smoke" } ] },
+            { "name": "Map", "components": [ { "type": "Map", "fields": {
+                "canvasTouchGesture": { "ref": "Map/Touch" }, "canvasUpSwipeGesture": { "ref": "Map/Up" },
+                "canvasLeftSwipeGesture": { "ref": "Map/Left" }, "canvasRightSwipeGesture": { "ref": "Map/Right" }, "letters": "MAP" } } ],
+              "children": [ { "name": "Touch" }, { "name": "Up" }, { "name": "Left" }, { "name": "Right" } ] },
+            { "name": "Shoe", "components": [ { "type": "AudioSource", "fields": { "playOnAwake": false } }, { "type": "Shoe" } ] }
           ]
         }
         """;
