@@ -33,7 +33,7 @@ internal sealed class MapStory : StoryAuthor
     private static readonly double[] ByTheCross = [-0.3, HillTop, -0.3];
     private static readonly double[] CrossAt = [-0.72, HillTop, -0.3];
     private static readonly double[] ParrotPerch = [1.12, 0.2, 0.72];
-    private static readonly double[] ParrotByChest = [-0.42, 0.62, -0.15];
+    private static readonly double[] ParrotByChest = [-1.05, HillTop + 0.02, -0.2];
     private static readonly double[] BottleAt = [0.15, 0.02, 1.05];
     private static readonly double[] MapBig = [0, 0.72, 0.75];
     private static readonly double[] MapSmall = [1.18, 0.58, 0.15];
@@ -48,6 +48,9 @@ internal sealed class MapStory : StoryAuthor
     private static readonly double[] AboveCross = [-0.72, HillTop + 0.3, -0.3];
 
     private const double HillTop = 0.24;
+
+    // The chest waits inside the hill, under the X, until it is dug up.
+    private const double ChestHidden = HillTop - 0.42;
 
     private static readonly (byte, byte, byte)[] LetterColours = [(240, 110, 170), (80, 170, 235), (255, 170, 60)];
 
@@ -153,7 +156,7 @@ internal sealed class MapStory : StoryAuthor
         script.Play("GoLeft", 3.6, [
             Active("Arrows/Left", (0, false)),
             Active("Cards/Left", (0, true), (3.4, false)),
-            Curve("Pirate", "localEulerAngles", (0, [0, 360, 0]), (0.4, [0, 270, 0]), (3, [0, 270, 0]), (3.6, [0, 330, 0])),
+            Curve("Pirate", "localEulerAngles", (0, [0, 360, 0]), (0.4, [0, 270, 0]), (3, [0, 270, 0]), (3.6, [0, 390, 0])),
             Walk(OnHill, [0.12, HillTop, -0.29], ByTheCross, 0.4, 2.6),
         ]);
 
@@ -169,7 +172,7 @@ internal sealed class MapStory : StoryAuthor
             .. Dig(1.6),
             Active(Cross, (0, true), (1.2, false)),
             Active("Chest", (0, true)),
-            Curve("Chest", "localPosition", (0, [CrossAt[0], HillTop - 0.3, CrossAt[2]]), (1.2, [CrossAt[0], HillTop - 0.3, CrossAt[2]]), (2.4, [CrossAt[0], HillTop, CrossAt[2]])),
+            Curve("Chest", "localPosition", (0, [CrossAt[0], ChestHidden, CrossAt[2]]), (1.2, [CrossAt[0], ChestHidden, CrossAt[2]]), (2.4, [CrossAt[0], HillTop, CrossAt[2]])),
             Curve("Chest/Lid", "localEulerAngles", (0, [0, 0, 0]), (2.6, [0, 0, 0]), (3.2, [-110, 0, 0])),
             .. Glints(3.2, 3.2 + treasure + 0.4),
         ], Event(3.2, "Speaking"));
@@ -180,7 +183,7 @@ internal sealed class MapStory : StoryAuthor
         var share = lines.Role("ParrotShare", Parrot, "Squawk! Gold for the captain, and a cracker for me?", "嘎嘎！金币给船长，饼干给我好吗？", "ga1 ga1! jin1 bi4 gei3 chuan2 zhang3, bing3 gan1 gei3 wo3 hao3 ma?");
         script.Play("ParrotShare", 2 + share + 0.4, [
             Curve("Parrot", "localPosition", (0, ParrotPerch), (2, ParrotByChest)),
-            Curve("Parrot", "localEulerAngles", (0, [0, -30, 0]), (2, [0, 30, 0])),
+            Curve("Parrot", "localEulerAngles", (0, [0, -30, 0]), (2, [0, 20, 0])),
             .. Flap("Parrot", 2 + share + 0.4),
         ], Event(2, "Speaking"));
 
@@ -256,7 +259,7 @@ internal sealed class MapStory : StoryAuthor
             Node("Cards", null, null, null, null,
             [
                 Characters.Card("Right", [-0.35, 0.62, 0.55], CardSize, "WordRight.png", active: false),
-                Characters.Card("Up", [0.95, 0.72, 0.25], CardSize, "WordUp.png", active: false),
+                Characters.Card("Up", [0.2, 0.62, 0.3], CardSize, "WordUp.png", active: false),
                 Characters.Card("Left", [0.1, 0.86, -0.25], CardSize, "WordLeft.png", active: false),
             ]),
             Node("Arrows", null, null, null, null,
@@ -317,7 +320,8 @@ internal sealed class MapStory : StoryAuthor
         {
             var k = i / (double)Steps;
             var (a, b, f) = k <= 0.5 ? (from, via, k * 2) : (via, to, (k - 0.5) * 2);
-            keys.Add((start + (length * k) - (length / Steps / 2), [Lerp(a[0], b[0], f - (0.5 / Steps)), Lerp(a[1], b[1], f - (0.5 / Steps)) + 0.04, Lerp(a[2], b[2], f - (0.5 / Steps))]));
+            var lifted = f - (1.0 / Steps);
+            keys.Add((start + (length * k) - (length / Steps / 2), [Lerp(a[0], b[0], lifted), Lerp(a[1], b[1], lifted) + 0.04, Lerp(a[2], b[2], lifted)]));
             keys.Add((start + (length * k), [Lerp(a[0], b[0], f), Lerp(a[1], b[1], f), Lerp(a[2], b[2], f)]));
         }
 
@@ -413,11 +417,11 @@ internal sealed class MapStory : StoryAuthor
         Part("Step3", "Cube", "#E0BA74", [0.55, 0.09, 0.0], [0.4, 0.18, 0.13]),
     ]);
 
-    private static JsonObject Chest() => Node("Chest", [CrossAt[0], HillTop - 0.3, CrossAt[2]], null, null, null,
+    private static JsonObject Chest() => Node("Chest", [CrossAt[0], ChestHidden, CrossAt[2]], null, [1.4, 1.4, 1.4], null,
     [
         Part("Box", "Cube", "#8A5A32", [0, 0.1, 0], [0.36, 0.2, 0.24], texture: "Planks.png"),
         Part("Band", "Cube", "#F2C14E", [0, 0.1, 0], [0.38, 0.04, 0.26]),
-        Part("Gold", "Cube", "#F2C14E", [0, 0.2, 0], [0.32, 0.02, 0.2]),
+        Part("Gold", "Sphere", "#FFD75A", [0, 0.2, 0], [0.3, 0.1, 0.18]),
         Node("Lid", [0, 0.2, -0.12], null, null, null,
         [
             Part("Top", "Cube", "#7A4A24", [0, 0.04, 0.12], [0.36, 0.08, 0.24], texture: "Planks.png"),

@@ -148,7 +148,7 @@ internal sealed class ShoeStory : StoryAuthor
             Component("Animator", new JsonObject { ["runtimeAnimatorController"] = Asset("Shoe.controller.json") }),
             Component("DialogueBase", new JsonObject
             {
-                ["title"] = "Where Is My Shoe?",
+                ["title"] = "The Lost Shoe",
                 ["bAutoScale"] = true,
                 ["dialogureInfos"] = lines.infos,
             }),
