@@ -45,6 +45,8 @@ public static class StoryComponents
         ComponentRegistry.Register<SuperStar>();
         ComponentRegistry.Register<Track>();
         ComponentRegistry.Register<txlb>();
+        ComponentRegistry.Register<Map>();
+        ComponentRegistry.Register<Shoe>();
 
         ComponentRegistry.Register<Phone>();
         ComponentRegistry.Register<Shark>();

@@ -17,6 +17,8 @@ internal sealed class Script
         ByDir,
         Way,
         OnBool,
+        ByResult,
+        Miss,
     }
 
     private readonly List<(string Name, JsonObject Clip, Leave Leave)> states = [];
@@ -89,6 +91,20 @@ internal sealed class Script
         }
     }
 
+    /// <summary>
+    /// A question with one right answer: the event calls SetTouchEnable with the name of the right
+    /// thing, and the idle loop is left on the animator integer "Result". A wrong thing (-1) plays
+    /// the miss clip, which closes the step and then asks again; the right one (1) closes
+    /// the step and goes on to the state added after the question.
+    /// </summary>
+    public void Answer(string state, string answer, double idleLength, JsonObject[] idleCurves, double missLength, JsonObject[] missCurves)
+    {
+        states.Add((state, Obj.Clip(0, false, [], [Obj.Event(0, "SetTouchEnable", answer)]), Leave.AtEnd));
+        states.Add((state + "Idle", Obj.Clip(idleLength, true, idleCurves, []), Leave.ByResult));
+        states.Add((state + "Miss", Obj.Clip(missLength, false, missCurves, [Obj.Event(0, "SetTouchDisable")]), Leave.Miss));
+        states.Add((state + "Right", Obj.Clip(0, false, [], [Obj.Event(0, "SetTouchDisable")]), Leave.AtEnd));
+    }
+
     /// <summary>The last state of a model that never ends: loops its clip for as long as it is shown.</summary>
     public void Loop(string state, double length, JsonObject[] curves) =>
         states.Add((state, Obj.Clip(length, true, curves, []), Leave.AtEnd));
@@ -120,7 +136,7 @@ internal sealed class Script
             parameters.Add(new JsonObject { ["name"] = "Dir", ["type"] = "Int", ["default"] = 0 });
         }
 
-        if (states.Any(s => s.Leave == Leave.OnResult))
+        if (states.Any(s => s.Leave is Leave.OnResult or Leave.ByResult))
         {
             parameters.Add(new JsonObject { ["name"] = "Result", ["type"] = "Int", ["default"] = 0 });
         }
@@ -148,7 +164,16 @@ internal sealed class Script
         }
 
         var transitions = new JsonArray();
-        if (leave == Leave.ByDir)
+        if (leave == Leave.ByResult)
+        {
+            transitions.Add(ByResult(states[i + 2].Name, 1));
+            transitions.Add(ByResult(states[i + 1].Name, -1));
+        }
+        else if (leave == Leave.Miss)
+        {
+            transitions.Add(new JsonObject { ["to"] = states[i - 2].Name, ["exitTime"] = 1 });
+        }
+        else if (leave == Leave.ByDir)
         {
             for (var way = i + 1; way < after; way++)
             {
@@ -180,4 +205,10 @@ internal sealed class Script
 
         return transitions;
     }
+
+    private static JsonObject ByResult(string to, int result) => new()
+    {
+        ["to"] = to,
+        ["conditions"] = new JsonArray(new JsonObject { ["parameter"] = "Result", ["mode"] = "Equals", ["threshold"] = result }),
+    };
 }

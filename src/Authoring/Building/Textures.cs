@@ -11,6 +11,8 @@ internal static class Textures
 
     public static byte[] Snow() => Speckled(64, (236, 244, 250), (214, 228, 240), 80, 3);
 
+    public static byte[] Sand() => Speckled(64, (242, 212, 155), (218, 184, 124), 120, 4);
+
     public static byte[] Logs()
     {
         var p = new Picture(64, 64);

@@ -45,6 +45,10 @@ public sealed class ListenModeTests : IDisposable
     [InlineData("PieAndPhone", Global.Language.EN, 3)]
     [InlineData("Tiger", Global.Language.CN, 3)]
     [InlineData("Tiger", Global.Language.EN, 3)]
+    [InlineData("Map", Global.Language.CN, 3)]
+    [InlineData("Map", Global.Language.EN, 3)]
+    [InlineData("Shoe", Global.Language.CN, 3)]
+    [InlineData("Shoe", Global.Language.EN, 3)]
     public void AShippedStoryPlaysItselfFromTheScanToItsEnd(string story, Global.Language language, int childLines)
     {
         Open(story, language);

@@ -30,6 +30,11 @@ public static class StepHints
         ["点击斜坡"] = "Touch the ramp",
         ["点击自行车"] = "Touch the bike",
         ["点击TR字母"] = "Touch T and R",
+        ["向左滑动"] = "Swipe left",
+        ["向右滑动"] = "Swipe right",
+        ["点击MAP"] = "Touch M A P",
+        ["点击漂流瓶"] = "Touch the bottle",
+        ["点击红叉"] = "Touch the red X",
     };
 
     public static string For(string hint) => Global.language == Global.Language.EN && English.TryGetValue(hint, out var english) ? english : hint;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Text;
 using Tellumo.Engine;
+using Tellumo.Engine.Media;
 using Tellumo.Formats.Packages;
 using Velmora;
 
@@ -82,6 +83,9 @@ public sealed class ScriptsPackageTests : IDisposable
         Assert.False(model.transform.Find("Track/Telescope")!.gameObject.activeSelf);
         Assert.Equal(Vector3.Zero, model.transform.Find("txlb/Board")!.localScale);
         Assert.NotNull(Part<txlb>(model, "txlb").videoPlayer);
+        Assert.NotNull(Part<Map>(model, "Map").canvasLeftSwipeGesture);
+        Assert.False(model.transform.Find("Map/Left")!.gameObject.activeSelf);
+        Assert.Same(Part<AudioSource>(model, "Shoe"), Part<Shoe>(model, "Shoe").audioSource);
 
         host.input.TouchDown(0, new Vector2(600f, 300f));
         host.Step();
@@ -158,7 +162,12 @@ public sealed class ScriptsPackageTests : IDisposable
               "children": [ { "name": "Telescope" } ] },
             { "name": "txlb", "components": [ { "type": "txlb", "fields": {
                 "subCamera": { "ref": "txlb/SubCamera" }, "shadowPlanes": [ { "ref": "txlb/Shadow" } ], "videoBoard": { "ref": "txlb/Board" } } } ],
-              "children": [ { "name": "SubCamera" }, { "name": "Shadow" }, { "name": "Board", "components": [ { "type": "VideoPlayer", "fields": { "playOnAwake": false } } ] } ] }
+              "children": [ { "name": "SubCamera" }, { "name": "Shadow" }, { "name": "Board", "components": [ { "type": "VideoPlayer", "fields": { "playOnAwake": false } } ] } ] },
+            { "name": "Map", "components": [ { "type": "Map", "fields": {
+                "canvasTouchGesture": { "ref": "Map/Touch" }, "canvasUpSwipeGesture": { "ref": "Map/Up" },
+                "canvasLeftSwipeGesture": { "ref": "Map/Left" }, "canvasRightSwipeGesture": { "ref": "Map/Right" }, "letters": "MAP" } } ],
+              "children": [ { "name": "Touch" }, { "name": "Up" }, { "name": "Left" }, { "name": "Right" } ] },
+            { "name": "Shoe", "components": [ { "type": "AudioSource", "fields": { "playOnAwake": false } }, { "type": "Shoe" } ] }
           ]
         }
         """;

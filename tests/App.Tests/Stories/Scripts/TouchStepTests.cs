@@ -18,6 +18,7 @@ public sealed class TouchStepTests : IDisposable
         ["Fly balloon"] = new(Add<Fly>((s, o) => s.canvasTouchGesture = o), s => ((Fly)s).Touch(1), "Red Balloon", "balloon", Interface: false, OnRelease: true),
         ["FrogPlane plane"] = new(Add<FrogPlane>((s, o) => s.canvasTouchGesture = o), s => ((FrogPlane)s).Touch(0), "Paper Plane", "Plane P", Interface: false, OnRelease: false, Decoy2: "plane"),
         ["FrogPlane plane again"] = new(Add<FrogPlane>((s, o) => s.canvasTouchGesture = o), s => ((FrogPlane)s).Touch(3), "Paper Plane", "frog", Interface: false, OnRelease: false),
+        ["Map by name"] = new(Add<Map>((s, o) => s.canvasTouchGesture = o), s => ((Map)s).Touch("Chest"), "Chest", "Chest lid", Interface: false, OnRelease: false),
         ["FrogPlane frog"] = new(Add<FrogPlane>((s, o) => s.canvasTouchGesture = o), s => ((FrogPlane)s).Touch(1), "Frog Prince", "frog", Interface: false, OnRelease: false),
         ["SuperStar Xixi"] = new(Add<SuperStar>((s, o) => s.canvasTouchGesture = o), s => ((SuperStar)s).Touch(0), "Xixi Sheep", "sheep", Interface: false, OnRelease: false),
         ["SuperStar trunk"] = new(Add<SuperStar>((s, o) => s.canvasTouchGesture = o), s => ((SuperStar)s).Touch(1), "Old Trunk", "Sheep", Interface: false, OnRelease: false),
