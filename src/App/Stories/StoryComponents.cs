@@ -42,6 +42,9 @@ public static class StoryComponents
         ComponentRegistry.Register<FrogPlane>();
         ComponentRegistry.Register<Pie>();
         ComponentRegistry.Register<Tiger>();
+        ComponentRegistry.Register<GetYourCoat>();
+        ComponentRegistry.Register<Giant>();
+        ComponentRegistry.Register<SuperRobot>();
 
         ComponentRegistry.Register<Phone>();
         ComponentRegistry.Register<Shark>();

@@ -18,6 +18,11 @@ public static class StepHints
         ["点击门"] = "Touch the door",
         ["点击小老虎"] = "Touch Little Tiger",
         ["两指捏一捏！鼠标：按住Ctrl向里拖"] = "Pinch! Mouse: Ctrl + drag inwards",
+        ["点击Coat"] = "Touch the coat",
+        ["点击Hat"] = "Touch the hat",
+        ["点击Mittens"] = "Touch the mittens",
+        ["点击按钮"] = "Touch the button",
+        ["点击字母G和I"] = "Touch G and I",
     };
 
     public static string For(string hint) => Global.language == Global.Language.EN && English.TryGetValue(hint, out var english) ? english : hint;

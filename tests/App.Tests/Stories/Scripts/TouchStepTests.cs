@@ -19,6 +19,8 @@ public sealed class TouchStepTests : IDisposable
         ["FrogPlane plane"] = new(Add<FrogPlane>((s, o) => s.canvasTouchGesture = o), s => ((FrogPlane)s).Touch(0), "Paper Plane", "Plane P", Interface: false, OnRelease: false, Decoy2: "plane"),
         ["FrogPlane plane again"] = new(Add<FrogPlane>((s, o) => s.canvasTouchGesture = o), s => ((FrogPlane)s).Touch(3), "Paper Plane", "frog", Interface: false, OnRelease: false),
         ["FrogPlane frog"] = new(Add<FrogPlane>((s, o) => s.canvasTouchGesture = o), s => ((FrogPlane)s).Touch(1), "Frog Prince", "frog", Interface: false, OnRelease: false),
+        ["GetYourCoat by name"] = new(Add<GetYourCoat>((s, o) => s.canvasTouchGesture = o), s => ((GetYourCoat)s).Touch("Coat"), "Coat", "Coat hook", Interface: false, OnRelease: false, Decoy2: "coat"),
+        ["SuperRobot by name"] = new(Add<SuperRobot>((s, o) => s.canvasTouchGesture = o), s => ((SuperRobot)s).Touch("Walk"), "Walk", "Walk button", Interface: false, OnRelease: false, Decoy2: "walk"),
     };
 
     private readonly ScriptStage stage = new();
