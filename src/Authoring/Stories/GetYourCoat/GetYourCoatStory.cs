@@ -22,11 +22,11 @@ internal sealed class GetYourCoatStory : StoryAuthor
 
     private static readonly double[] PenguinRest = [-0.35, 0, 0.45];
     private static readonly double[] PenguinAtDoor = [-0.75, 0, -0.05];
-    private static readonly double[] PenguinBySnowman = [-0.55, 0, 0.55];
+    private static readonly double[] PenguinBySnowman = [-1.05, 0, 0.5];
     private static readonly double[] BearStart = [-1.7, 0, 0.9];
     private static readonly double[] BearRest = [-1.05, 0, 0.75];
-    private static readonly double[] BearBySnowman = [0.55, 0, 0.6];
-    private static readonly double[] Snowman = [0, 0, 0.25];
+    private static readonly double[] BearBySnowman = [0.05, 0, 0.6];
+    private static readonly double[] Snowman = [-0.5, 0, 0.25];
 
     // The rack stands at the right; each peg's thing has a collider as wide as the gap between pegs.
     private static readonly double[] RackAt = [0.8, 0, 0.5];
