@@ -30,13 +30,13 @@ internal sealed class GetYourCoatStory : StoryAuthor
 
     // The rack stands at the right; each peg's thing has a collider as wide as the gap between pegs.
     private static readonly double[] RackAt = [0.8, 0, 0.5];
-    private const double PegY = 0.72;
+    private const double PegY = 0.48;
     private const double PegSpacing = 0.62;
     private static readonly string[] Things = ["Hat", "Coat", "Mittens"];
 
     private static double[] Peg(int i) => [RackAt[0] + ((i - 1) * PegSpacing), PegY, RackAt[2] + 0.08];
 
-    private static double[] Above(int i) => [Peg(i)[0], PegY + 0.32, Peg(i)[2]];
+    private static double[] Above(int i) => [Peg(i)[0], PegY + 0.2, Peg(i)[2] + 0.1];
 
     public override StoryFiles Sources()
     {
@@ -71,7 +71,7 @@ internal sealed class GetYourCoatStory : StoryAuthor
         var yes = lines.Role("PenguinYes", Penguin, "Yes, yes! Here I come!", "好呀，好呀！我来啦！", "hao3 ya, hao3 ya! wo3 lai2 la!");
         script.Play("PenguinRuns", yes + 1.6, [
             Curve("Penguin", "localPosition", (0, PenguinRest), (yes + 1.2, PenguinAtDoor), (yes + 1.6, PenguinAtDoor)),
-            Waddle(yes + 1.6, 6),
+            .. Waddle(yes + 1.6, 6, -40),
         ], Event(0, "Speaking"));
 
         var wait = lines.Role("BearWait", Bear, "Wait, Penguin! It is very cold out here. Brr!", "等一等，小企鹅！外面好冷啊。好冷！", "deng3 yi4 deng3, xiao3 qi3 e2! wai4 mian4 hao3 leng3 a. hao3 leng3!");
@@ -187,9 +187,9 @@ internal sealed class GetYourCoatStory : StoryAuthor
             SnowmanFigure(),
             Node("Cards", null, null, null, null,
             [
-                Characters.Card("Coat", [-0.35, 1.15, 0.5], [0.6, 0.24, 0.02], "WordCoat.png", active: false),
-                Characters.Card("Hat", [-0.35, 1.15, 0.5], [0.6, 0.24, 0.02], "WordHat.png", active: false),
-                Characters.Card("Mittens", [-0.35, 1.15, 0.5], [0.72, 0.24, 0.02], "WordMittens.png", active: false),
+                Characters.Card("Coat", [-0.05, 0.4, 1.0], [0.6, 0.24, 0.02], "WordCoat.png", active: false),
+                Characters.Card("Hat", [-0.05, 0.4, 1.0], [0.6, 0.24, 0.02], "WordHat.png", active: false),
+                Characters.Card("Mittens", [-0.05, 0.4, 1.0], [0.72, 0.24, 0.02], "WordMittens.png", active: false),
             ]),
             Node("Snow", null, null, null, [Component("Animator", new JsonObject { ["runtimeAnimatorController"] = Asset("Snow.controller.json") })],
                 [.. Enumerable.Range(0, FlakeCount).Select(i => Part("Flake" + i, "Sphere", "#FFFFFF", Flake(i, 0), [0.04, 0.04, 0.04]))]),
@@ -269,8 +269,14 @@ internal sealed class GetYourCoatStory : StoryAuthor
     }
 
     /// <summary>A penguin's waddle: rocking side to side as it walks.</summary>
-    private static JsonObject Waddle(double length, int steps) =>
-        Curve("Penguin/FootL", "localPosition", [.. Enumerable.Range(0, (steps * 2) + 1).Select(i => (length * i / (steps * 2), new double[] { -0.09, 0.025 + (i % 2 == 1 ? 0.04 : 0), 0.07 }))]);
+    private static IEnumerable<JsonObject> Waddle(double length, int steps, double heading)
+    {
+        yield return Curve("Penguin", "localEulerAngles", [.. Enumerable.Range(0, steps + 1).Select(i => (length * i / steps, new double[] { 0, heading, i == 0 || i == steps ? 0 : (i % 2 == 1 ? 8 : -8) }))]);
+        foreach (var (foot, x, lifted) in ((string, double, int)[])[("FootL", -0.09, 1), ("FootR", 0.09, 0)])
+        {
+            yield return Curve($"Penguin/{foot}", "localPosition", [.. Enumerable.Range(0, steps + 1).Select(i => (length * i / steps, new double[] { x, 0.025 + (i % 2 == lifted && i < steps ? 0.04 : 0), 0.07 }))]);
+        }
+    }
 
     private static JsonObject Hidden(JsonObject node)
     {
@@ -331,10 +337,10 @@ internal sealed class GetYourCoatStory : StoryAuthor
     /// </summary>
     private static JsonObject Rack() => Node("Rack", null, null, null, null,
     [
-        Part("PostL", "Cylinder", "#8A5A32", [RackAt[0] - 0.8, 0.45, RackAt[2]], [0.05, 0.45, 0.05]),
-        Part("PostR", "Cylinder", "#8A5A32", [RackAt[0] + 0.8, 0.45, RackAt[2]], [0.05, 0.45, 0.05]),
-        Part("Plank", "Cube", "#B07046", [RackAt[0], 0.88, RackAt[2]], [1.7, 0.1, 0.05], texture: "Planks.png"),
-        .. Enumerable.Range(0, 3).Select(i => Part("Peg" + i, "Cylinder", "#7A4A24", [Peg(i)[0], 0.84, RackAt[2] + 0.05], [0.03, 0.04, 0.03], [90, 0, 0])),
+        Part("PostL", "Cylinder", "#8A5A32", [RackAt[0] - 0.8, 0.33, RackAt[2]], [0.05, 0.33, 0.05]),
+        Part("PostR", "Cylinder", "#8A5A32", [RackAt[0] + 0.8, 0.33, RackAt[2]], [0.05, 0.33, 0.05]),
+        Part("Plank", "Cube", "#B07046", [RackAt[0], 0.64, RackAt[2]], [1.7, 0.08, 0.05], texture: "Planks.png"),
+        .. Enumerable.Range(0, 3).Select(i => Part("Peg" + i, "Cylinder", "#7A4A24", [Peg(i)[0], 0.6, RackAt[2] + 0.05], [0.03, 0.04, 0.03], [90, 0, 0])),
         Thing("Hat", 0,
         [
             Part("Cap", "Sphere", "#3C78C8", [0, 0, 0], [0.28, 0.17, 0.24]),

@@ -24,22 +24,22 @@ internal sealed class GiantStory : StoryAuthor
     private static readonly Speaker Rabbit = new(Voice.NaturalEnglish, "+f4", 82, 146);
 
     private static readonly double[] GiantAway = [0.2, 0, -2.4];
-    private static readonly double[] GiantRest = [0, 0, -0.4];
+    private static readonly double[] GiantRest = [0, 0, -0.25];
     private static readonly double[] GiantLeaving = [-0.4, 0, -2.6];
     private static readonly double[] FrogRest = [-0.8, 0, 0.55];
     private static readonly double[] RabbitRest = [0.75, 0, 0.6];
     private static readonly double[] FrogHidden = [-1.15, 0, 0.25];
-    private static readonly double[] RabbitHidden = [1.2, 0, 0.3];
-    private static readonly double[] FrogOnShoe = [-0.3, 0.1, -0.02];
-    private static readonly double[] RabbitOnShoe = [0.3, 0.1, -0.02];
+    private static readonly double[] RabbitHidden = [1.25, 0, -0.35];
+    private static readonly double[] FrogOnShoe = [-0.26, 0.08, 0.1];
+    private static readonly double[] RabbitOnShoe = [0.26, 0.08, 0.1];
 
     private const double LetterArt = 0.3;
     private const double Reach = 0.55;
 
     // Where G and I stand in each of the three steps: on the shoe toes, on two apples in the tree, in the giant's hands.
-    private static readonly double[][] OnShoes = [[-0.28, 0.22, 0.0], [0.28, 0.22, 0.0]];
-    private static readonly double[][] OnApples = [[0.95, 1.05, 0.0], [1.45, 1.12, 0.0]];
-    private static readonly double[][] OnHands = [[-0.45, 0.92, 0.1], [0.45, 0.92, 0.1]];
+    private static readonly double[][] OnShoes = [[-0.29, 0.18, 0.12], [0.29, 0.18, 0.12]];
+    private static readonly double[][] OnApples = [[0.95, 0.55, 0.35], [1.45, 0.6, 0.35]];
+    private static readonly double[][] OnHands = [[-0.34, 0.58, 0.12], [0.34, 0.58, 0.12]];
 
     private static readonly (byte, byte, byte)[] LetterColours = [(96, 170, 80), (150, 118, 220)];
 
@@ -171,18 +171,18 @@ internal sealed class GiantStory : StoryAuthor
         script.Play("HighFive", down + 0.6, [
             Motion.Hop("Frog", FrogOnShoe, FrogRest, 0, 1.4, 2, 0.2),
             Motion.Hop("Rabbit", RabbitOnShoe, RabbitRest, 0.2, 1.4, 2, 0.2),
-            Curve("Giant/Figure/ArmL", "localEulerAngles", (0, [0, 0, -12]), (1.4, [70, 0, -25])),
-            Curve("Giant/Figure/ArmR", "localEulerAngles", (0, [0, 0, 12]), (1.4, [70, 0, 25])),
+            Curve("Giant/Figure/ArmL", "localEulerAngles", (0, [0, 0, -12]), (1.4, [45, 0, -25])),
+            Curve("Giant/Figure/ArmR", "localEulerAngles", (0, [0, 0, 12]), (1.4, [45, 0, 25])),
             .. Pop("Hands", start: 1.4),
-            Curve("Gesture", "localPosition", (0, [0, OnHands[0][1] + 0.22, OnHands[0][2]])),
+            Curve("Gesture", "localPosition", (0, Above(OnHands))),
         ], Event(0.4, "Speaking"));
         script.Wait("TouchHands", "TouchLetters", null, 2, [.. Bob("Hands", 2)]);
 
         var clap = lines.Role("GiantClap", Giant, "Clap! Ho, ho! You are small, but you are big friends.", "啪！吼，吼！你们虽然小，却是我的好朋友。", "pa1! hou3, hou3! ni3 men sui1 ran2 xiao3, que4 shi4 wo3 de hao3 peng2 you3.");
         script.Play("Clap", clap + 0.6, [
             .. Pop("Hands", shrink: true),
-            Curve("Giant/Figure/ArmL", "localEulerAngles", (0, [70, 0, -25]), (0.4, [80, 0, 20]), (0.6, [70, 0, -25]), (0.9, [80, 0, 20]), (1.4, [0, 0, -12])),
-            Curve("Giant/Figure/ArmR", "localEulerAngles", (0, [70, 0, 25]), (0.4, [80, 0, -20]), (0.6, [70, 0, 25]), (0.9, [80, 0, -20]), (1.4, [0, 0, 12])),
+            Curve("Giant/Figure/ArmL", "localEulerAngles", (0, [45, 0, -25]), (0.4, [55, 0, 20]), (0.6, [45, 0, -25]), (0.9, [55, 0, 20]), (1.4, [0, 0, -12])),
+            Curve("Giant/Figure/ArmR", "localEulerAngles", (0, [45, 0, 25]), (0.4, [55, 0, -20]), (0.6, [45, 0, 25]), (0.9, [55, 0, -20]), (1.4, [0, 0, 12])),
             Nod(clap + 0.6),
         ], Event(0.4, "Speaking"));
 
@@ -224,16 +224,16 @@ internal sealed class GiantStory : StoryAuthor
             AppleTree(),
             Characters.Tree("Fir", [-1.3, 0, -0.6], 1.2),
             GiantFigure(),
-            Node("Frog", FrogRest, [0, 30, 0], [1.5, 1.5, 1.5], null, [Characters.Frog("Figure", [0, 0, 0])]),
-            Node("Rabbit", RabbitRest, [0, -30, 0], [1.3, 1.3, 1.3], null, [TremblingRabbit()]),
+            Node("Frog", FrogRest, [0, 30, 0], [1.1, 1.1, 1.1], null, [Characters.Frog("Figure", [0, 0, 0])]),
+            Node("Rabbit", RabbitRest, [0, -30, 0], [0.95, 0.95, 0.95], null, [TremblingRabbit()]),
             LetterGroup("Shoes", OnShoes),
             LetterGroup("Apples", OnApples, apples: true),
             LetterGroup("Hands", OnHands),
             Node("Cards", null, null, null, null,
             [
-                Characters.Card("Giant", [0, 0.95, 0.5], [0.6, 0.24, 0.02], "WordGiant.png", active: false),
-                Characters.Card("Big", [-0.45, 0.95, 0.5], [0.6, 0.24, 0.02], "WordBig.png", active: false),
-                Characters.Card("Small", [0.55, 0.75, 0.6], [0.6, 0.24, 0.02], "WordSmall.png", active: false),
+                Characters.Card("Giant", [0, 0.4, 1.0], [0.6, 0.24, 0.02], "WordGiant.png", active: false),
+                Characters.Card("Big", [-0.35, 0.4, 1.0], [0.6, 0.24, 0.02], "WordBig.png", active: false),
+                Characters.Card("Small", [0.35, 0.4, 1.0], [0.6, 0.24, 0.02], "WordSmall.png", active: false),
             ]),
             Node("StompSound", null, null, null, [Component("AudioSource", new JsonObject { ["clip"] = Asset("Stomp.ogg"), ["playOnAwake"] = true })], null, active: false),
             GestureOverlay.Touch("Gesture", Above(OnShoes), "TapHint.png", "点击字母G和I"),
@@ -261,7 +261,7 @@ internal sealed class GiantStory : StoryAuthor
         Frog(p, cx + (62 * u), cy + (48 * u) - (Math.Abs(Math.Sin(t * 4)) * 8 * u), 0.35 * u);
     }
 
-    private static double[] Above(double[][] letters) => [(letters[0][0] + letters[1][0]) / 2, letters[0][1] + 0.42, letters[0][2]];
+    private static double[] Above(double[][] letters) => [(letters[0][0] + letters[1][0]) / 2, letters[0][1] + 0.3, letters[0][2]];
 
     /// <summary>A wave of the arm that starts only once the giant has arrived.</summary>
     private static JsonObject Delay(JsonObject curve, double by)
@@ -332,12 +332,12 @@ internal sealed class GiantStory : StoryAuthor
             : [Characters.Card("Card", [0, 0, 0], [0, 0, 0], $"Letter{c}.png")])),
     ], active: false);
 
-    private static JsonObject AppleTree() => Node("AppleTree", [1.2, 0, -0.45], null, null, null,
+    private static JsonObject AppleTree() => Node("AppleTree", [1.2, 0, 0.0], null, null, null,
     [
-        Part("Trunk", "Cylinder", "#7A4A24", [0, 0.45, 0], [0.14, 0.45, 0.14]),
-        Part("Crown", "Sphere", "#46A862", [0, 1.15, 0], [0.95, 0.75, 0.7]),
-        Part("CrownL", "Sphere", "#3A9353", [-0.35, 1.0, 0.1], [0.5, 0.45, 0.45]),
-        Part("CrownR", "Sphere", "#3A9353", [0.35, 1.05, 0.05], [0.5, 0.45, 0.45]),
+        Part("Trunk", "Cylinder", "#7A4A24", [0, 0.3, 0], [0.12, 0.3, 0.12]),
+        Part("Crown", "Sphere", "#46A862", [0, 0.78, 0], [0.85, 0.6, 0.6]),
+        Part("CrownL", "Sphere", "#3A9353", [-0.32, 0.66, 0.08], [0.42, 0.38, 0.38]),
+        Part("CrownR", "Sphere", "#3A9353", [0.32, 0.7, 0.05], [0.42, 0.38, 0.38]),
     ]);
 
     /// <summary>The rabbit, with small lines beside her that shake while she trembles.</summary>
@@ -353,13 +353,13 @@ internal sealed class GiantStory : StoryAuthor
     }
 
     /// <summary>
-    /// The friendly giant, about five times the rabbit's height: boat-sized shoes, blue trousers, a green
+    /// The friendly giant, about twice the rabbit's height: boat-sized shoes, blue trousers, a green
     /// shirt with a belt, a round head with a big nose and a smile, and a brown cap. Arms pivot at the
     /// shoulders ("ArmL", "ArmR"), legs at the hips, the head at the neck.
     /// </summary>
     private static JsonObject GiantFigure() => Node("Giant", GiantAway, [0, 0, 0], null, null,
     [
-        Node("Figure", null, null, null, null,
+        Node("Figure", null, null, [0.8, 0.8, 0.8], null,
         [
             Leg("LegL", -1),
             Leg("LegR", 1),

@@ -19,13 +19,13 @@ internal sealed class SuperRobotStory : StoryAuthor
     private static readonly Speaker Rabbit = new(Voice.NaturalEnglish, "+f2", 72, 140);
     private static readonly Speaker Robot = new(Voice.English + "+robosoft", "+robosoft", 38, 125);
 
-    private static readonly double[] RobotRest = [0, 0, 0.05];
+    private static readonly double[] RobotRest = [0, 0, 0.3];
     private static readonly double[] RobotAtBox = [0.5, 0, -0.15];
     private static readonly double[] RobotAtShelf = [-0.45, 0, -0.35];
     private static readonly double[] RabbitRest = [-1.15, 0, 0.3];
     private static readonly double[] BoxRest = [1.0, 0, -0.15];
-    private static readonly double[] BoxOverHead = [0.5, 1.12, -0.15];
-    private static readonly double[] BoxOverHeadAtShelf = [-0.45, 1.12, -0.35];
+    private static readonly double[] BoxOverHead = [0.5, 0.97, -0.15];
+    private static readonly double[] BoxOverHeadAtShelf = [-0.45, 0.97, -0.35];
     private static readonly double[] BoxOnShelf = [-1.0, 0.8, -0.6];
 
     // The control desk runs along the front; each button is a touch target named for its word, with a
@@ -40,7 +40,7 @@ internal sealed class SuperRobotStory : StoryAuthor
 
     private static double[] AboveButton(int i) => [(i - 1) * ButtonSpacing, 0.62, DeskZ];
 
-    private static readonly double[] AboveRobot = [RobotRest[0], 1.35, RobotRest[2]];
+    private static readonly double[] AboveRobot = [RobotRest[0] + 0.3, 0.75, RobotRest[2] + 0.25];
 
     /// <summary>The toys on the floor, which hop into the toy box when the robot lifts it.</summary>
     private static readonly (string Name, string Shape, string Colour, double[] At, double[] Scale)[] Toys =
@@ -218,7 +218,7 @@ internal sealed class SuperRobotStory : StoryAuthor
             Desk(),
             Node("Lights", null, null, null, null,
             [
-                .. Enumerable.Range(0, 6).Select(i => Part("Light" + i, "Sphere", ((string[])["#F07AA8", "#4F8FE0", "#F2C14E", "#5DBB63", "#9676DC", "#FF9A3C"])[i], [-1.25 + (i * 0.5), 1.2 + (i % 2 * 0.15), -0.9], [0.12, 0.12, 0.12])),
+                .. Enumerable.Range(0, 6).Select(i => Part("Light" + i, "Sphere", ((string[])["#F07AA8", "#4F8FE0", "#F2C14E", "#5DBB63", "#9676DC", "#FF9A3C"])[i], [-1.25 + (i * 0.5), 0.75 + (i % 2 * 0.1), -0.95], [0.12, 0.12, 0.12])),
             ], active: false),
             GestureOverlay.Touch("Gesture", AboveRobot, "TapHint.png", "点击按钮"),
         ]);
@@ -255,7 +255,7 @@ internal sealed class SuperRobotStory : StoryAuthor
     private static IEnumerable<JsonObject> Snore(double length) =>
     [
         Active("Robot/Zzz", (0, true)),
-        Curve("Robot/Zzz", "localPosition", (0, [0.25, 1.15, 0]), (length, [0.35, 1.35, 0])),
+        Curve("Robot/Zzz", "localPosition", (0, [0.25, 1.0, 0]), (length, [0.35, 1.12, 0])),
         Curve("Robot/Head", "localEulerAngles", (0, [25, 0, 0]), (length / 2, [30, 0, 0]), (length, [25, 0, 0])),
     ];
 
@@ -308,7 +308,7 @@ internal sealed class SuperRobotStory : StoryAuthor
     /// switched on, and an aerial. Arms pivot at the shoulders, legs at the hips. The robot is one touch
     /// target, "Robot", its collider a box round the whole figure.
     /// </summary>
-    private static JsonObject RobotFigure() => Node("Robot", RobotRest, [0, 0, 0], [1.25, 1.25, 1.25],
+    private static JsonObject RobotFigure() => Node("Robot", RobotRest, [0, 0, 0], null,
     [
         Component("BoxCollider", new JsonObject { ["center"] = Numbers(0, 0.5, 0), ["size"] = Numbers(0.62, 1.0, 0.45) }),
         Component("PhysicsBody"),
@@ -344,7 +344,7 @@ internal sealed class SuperRobotStory : StoryAuthor
         Arm("ArmR", 1),
         Leg("LegL", -1),
         Leg("LegR", 1),
-        Node("Zzz", [0.25, 1.15, 0], null, null, null,
+        Node("Zzz", [0.25, 1.0, 0], null, null, null,
         [
             Part("Z1", "Cube", "#FFFFFF", [0, 0, 0], [0.08, 0.015, 0.01]),
             Part("Z2", "Cube", "#FFFFFF", [0, -0.04, 0], [0.11, 0.015, 0.01], [0, 0, 45]),
