@@ -47,6 +47,9 @@ public static class StoryComponents
         ComponentRegistry.Register<txlb>();
         ComponentRegistry.Register<Map>();
         ComponentRegistry.Register<Shoe>();
+        ComponentRegistry.Register<GetYourCoat>();
+        ComponentRegistry.Register<Giant>();
+        ComponentRegistry.Register<SuperRobot>();
 
         ComponentRegistry.Register<Phone>();
         ComponentRegistry.Register<Shark>();

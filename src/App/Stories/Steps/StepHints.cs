@@ -35,6 +35,11 @@ public static class StepHints
         ["点击MAP"] = "Touch M A P",
         ["点击漂流瓶"] = "Touch the bottle",
         ["点击红叉"] = "Touch the red X",
+        ["点击Coat"] = "Touch the coat",
+        ["点击Hat"] = "Touch the hat",
+        ["点击Mittens"] = "Touch the mittens",
+        ["点击按钮"] = "Touch the button",
+        ["点击字母G和I"] = "Touch G and I",
     };
 
     public static string For(string hint) => Global.language == Global.Language.EN && English.TryGetValue(hint, out var english) ? english : hint;

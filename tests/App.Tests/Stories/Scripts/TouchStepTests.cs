@@ -27,6 +27,8 @@ public sealed class TouchStepTests : IDisposable
         ["Track ramp"] = new(Add<Track>((s, o) => s.canvasTouchGesture = o), s => ((Track)s).Touch(0), "Ramp", "ramp", Interface: false, OnRelease: false),
         ["Track bike"] = new(Add<Track>((s, o) => s.canvasTouchGesture = o), s => ((Track)s).Touch(1), "Red Bike", "Ramp", Interface: false, OnRelease: false),
         ["txlb anything"] = new(Add<txlb>((s, o) => s.canvasTouchGesture = o), s => ((txlb)s).Touch("Telescope"), "Moon", null, Interface: false, OnRelease: false),
+        ["GetYourCoat by name"] = new(Add<GetYourCoat>((s, o) => s.canvasTouchGesture = o), s => ((GetYourCoat)s).Touch("Coat"), "Coat", "Coat hook", Interface: false, OnRelease: false, Decoy2: "coat"),
+        ["SuperRobot by name"] = new(Add<SuperRobot>((s, o) => s.canvasTouchGesture = o), s => ((SuperRobot)s).Touch("Walk"), "Walk", "Walk button", Interface: false, OnRelease: false, Decoy2: "walk"),
     };
 
     private readonly ScriptStage stage = new();
