@@ -1,3 +1,4 @@
+using System.Numerics;
 using Tellumo.Engine;
 using Tellumo.Engine.Media;
 
@@ -15,6 +16,10 @@ public sealed class Subtitles : Behaviour
     /// <summary>The voice the lines play through; the subtitle goes when it falls silent.</summary>
     public AudioSource? voice;
 
+    /// <summary>The card's room above, between and below the two languages, in reference pixels.</summary>
+    public const float Padding = 14f;
+
+    private readonly List<PlacedGlyph> placed = [];
     private int shownFrame;
 
     public static bool showOtherLanguage
@@ -54,6 +59,36 @@ public sealed class Subtitles : Behaviour
 
         shownFrame = Time.frameCount;
         gameObject.SetActive(true);
+        Fit();
+    }
+
+    // A long line, or any line in an upright phone window, takes several lines: the card grows upwards
+    // to hold them all, the spoken words on top, the other language beneath.
+    private void Fit()
+    {
+        var card = RectTransform.Of(gameObject);
+        var spokenHeight = Height(spoken);
+        var otherHeight = other is not null && other.gameObject.activeSelf ? Height(other) : 0f;
+        card.sizeDelta = new Vector2(card.sizeDelta.X, spokenHeight + otherHeight + (Padding * (otherHeight > 0f ? 3f : 2f)));
+        Place(spoken, Padding + (otherHeight > 0f ? otherHeight + Padding : 0f), spokenHeight);
+        Place(other, Padding, otherHeight);
+    }
+
+    private float Height(Text? text) => text is null ? 0f : text.Layout(placed) * FontMetrics.current.LineHeight(text.font, text.fontSize) * text.lineSpacing;
+
+    private static void Place(Text? text, float bottom, float height)
+    {
+        if (text is null)
+        {
+            return;
+        }
+
+        var rect = text.rectTransform;
+        rect.anchorMin = Vector2.Zero;
+        rect.anchorMax = new Vector2(1f, 0f);
+        rect.pivot = new Vector2(0.5f, 0f);
+        rect.offsetMin = new Vector2(0f, bottom);
+        rect.offsetMax = new Vector2(0f, bottom + height);
     }
 
     protected override void Update()

@@ -47,6 +47,35 @@ public sealed class SubtitlesTests : IDisposable
         Assert.False(subtitles.shown);
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(540, 960)]
+    public void ALongLineKeepsEveryOneOfItsLinesOnTheCard(int width, int height)
+    {
+        stage = new DialogueStage(Global.Language.EN, width: width, height: height);
+        var runner = stage.AddModel(new DialogueInfo
+        {
+            audioClip_en = Voice(2f),
+            subtitle_en = "The rocket is ready, so let us count down together and fly all the way up to the big round moon tonight!",
+            subtitle_cn = "火箭准备好了，我们一起倒数，今晚一直飞到又大又圆的月亮上去吧！",
+        });
+        var subtitles = stage.panel.GetComponentInChildren<Subtitles>(includeInactive: true)!;
+
+        runner.Speaking();
+        stage.host.AdvanceBy(0.3f);
+
+        var card = RectTransform.Of(subtitles.gameObject).screenRect;
+        foreach (var text in new[] { subtitles.spoken!, subtitles.other! })
+        {
+            var lines = text.Layout(new List<PlacedGlyph>());
+            var area = text.rectTransform.screenRect;
+            Assert.True(area.height >= (lines * FontMetrics.current.LineHeight(text.font, text.fontSize)) - 0.5f, $"{lines} lines in {area.height:0} px");
+            Assert.True(area.yMin >= card.yMin && area.yMax <= card.yMax, $"{text.name} {area} outside the card {card}");
+        }
+
+        Assert.True(subtitles.spoken!.rectTransform.screenRect.yMin >= subtitles.other!.rectTransform.screenRect.yMax, "the spoken words above the other language");
+    }
+
     [Fact]
     public void AFirstLineSpokenInTheFrameTheModelAppearsIsPlayedWithItsSubtitle()
     {
