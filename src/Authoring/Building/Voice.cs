@@ -52,7 +52,8 @@ internal static class Voice
             File.WriteAllText(script, text);
             Run("text2wave", ["-eval", "(voice_cmu_us_slt_arctic_hts)", script, "-o", raw], text);
             var tempo = (double)wordsPerMinute / NeutralWordsPerMinute;
-            Run("sox", [raw, "-r", "22050", "-c", "1", "-b", "16", file, "pitch", Number((pitch - NeutralPitch) * CentsPerPitchStep), "tempo", "-s", tempo.ToString("0.###", System.Globalization.CultureInfo.InvariantCulture)], text);
+            // -D: sox dithers with random noise by default, and a regenerated story would then differ byte for byte.
+            Run("sox", ["-D", raw, "-r", "22050", "-c", "1", "-b", "16", file, "pitch", Number((pitch - NeutralPitch) * CentsPerPitchStep), "tempo", "-s", tempo.ToString("0.###", System.Globalization.CultureInfo.InvariantCulture)], text);
         }
         finally
         {
