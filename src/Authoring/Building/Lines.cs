@@ -44,6 +44,21 @@ internal sealed class Lines(StoryFiles files, bool vorbis = false)
         infos.Add(new JsonObject { ["audioClip_cn"] = Obj.Asset(key + "_cn.ogg"), ["text_cn"] = chinese, ["audioClip_en"] = Obj.Asset(key + "_en.ogg"), ["text_en"] = english });
     }
 
+    /// <summary>
+    /// A line of a Chinese poem, read in Mandarin and then in its English rendering in both languages'
+    /// recordings (one clip serves both), with the poem's words and the rendering as the two subtitles;
+    /// gives its length in seconds.
+    /// </summary>
+    public double Verse(string key, Speaker speaker, string chinese, string pinyin, string english)
+    {
+        var cn = Voice.Record(Voice.Mandarin + speaker.MandarinVariant, pinyin, speaker.WordsPerMinute - 30, speaker.Pitch);
+        var en = Voice.Record(speaker.English, english, speaker.WordsPerMinute, speaker.Pitch);
+        var both = Voice.Joined(0.7, cn, en);
+        files.Asset(key + ".ogg", Voice.Vorbis(both));
+        infos.Add(new JsonObject { ["audioClip_cn"] = Obj.Asset(key + ".ogg"), ["audioClip_en"] = Obj.Asset(key + ".ogg"), ["subtitle_cn"] = chinese, ["subtitle_en"] = english });
+        return Voice.Seconds(both);
+    }
+
     private double Record(string key, Speaker speaker, string english, string pinyin)
     {
         var en = Voice.Record(speaker.English, english, speaker.WordsPerMinute, speaker.Pitch);

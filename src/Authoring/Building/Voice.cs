@@ -169,6 +169,39 @@ internal static class Voice
         return crc;
     }
 
+    /// <summary>
+    /// Recordings of one sample rate (16-bit mono, as espeak-ng and the festival path write them) played
+    /// one after the other with <paramref name="gapSeconds"/> of quiet between them, as one WAV.
+    /// </summary>
+    public static byte[] Joined(double gapSeconds, params byte[][] wavs)
+    {
+        const int Header = 44;
+        var rate = BitConverter.ToInt32(wavs[0], 24);
+        if (wavs.Any(wav => BitConverter.ToInt32(wav, 24) != rate))
+        {
+            throw new InvalidOperationException("recordings of different sample rates cannot be joined");
+        }
+
+        var gap = new byte[(int)(rate * gapSeconds) * 2];
+        var data = new List<byte>();
+        for (var i = 0; i < wavs.Length; i++)
+        {
+            if (i > 0)
+            {
+                data.AddRange(gap);
+            }
+
+            data.AddRange(wavs[i].AsSpan(Header).ToArray());
+        }
+
+        var joined = new byte[Header + data.Count];
+        Array.Copy(wavs[0], joined, Header);
+        data.CopyTo(joined, Header);
+        BitConverter.GetBytes(Header - 8 + data.Count).CopyTo(joined, 4);
+        BitConverter.GetBytes(data.Count).CopyTo(joined, 40);
+        return joined;
+    }
+
     /// <summary>Seconds of a 16-bit mono WAV as espeak-ng writes it.</summary>
     public static double Seconds(byte[] wav) => (wav.Length - 44) / 2.0 / BitConverter.ToInt32(wav, 24);
 }
