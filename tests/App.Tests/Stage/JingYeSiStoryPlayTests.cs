@@ -9,7 +9,7 @@ public sealed class JingYeSiStoryPlayTests
     public static TheoryData<Global.Language, string[]> ChildLines => new()
     {
         { Global.Language.CN, ["床前明月光。", "疑是地上霜。", "举头望明月。", "低头思故乡。"] },
-        { Global.Language.EN, ["Before my bed, the bright moonlight.", "I wonder: is it frost upon the ground?", "I lift my head and gaze at the bright moon.", "I lower my head and think of home."] },
+        { Global.Language.EN, ["Before my bed, the bright moonlight.", "Is it frost upon the ground?", "I lift my head to the bright moon.", "I lower my head and think of home."] },
     };
 
     [Theory]

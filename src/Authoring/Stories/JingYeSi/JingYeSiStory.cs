@@ -80,7 +80,7 @@ internal sealed class JingYeSiStory : StoryAuthor
         var verse2 = lines.Verse("Verse2", LiBai, "疑是地上霜。", "yi2 shi4 di4 shang4 shuang1", "I wonder: is it frost upon the ground?");
         script.Play("Verse2", verse2 + 0.6, [Nod(verse2 + 0.6, 0, 30), Glow(verse2 + 0.6)], Event(0, "Speaking"));
 
-        lines.Child("ChildVerse2", LiBai, "I wonder: is it frost upon the ground?", "疑是地上霜。", "yi2 shi4 di4 shang4 shuang1.");
+        lines.Child("ChildVerse2", LiBai, "Is it frost upon the ground?", "疑是地上霜。", "yi2 shi4 di4 shang4 shuang1.");
         script.Wait("SayVerse2", "Speaking", null, 2, [Glow(2)]);
 
         var notFrost = Says("OwlNotFrost", Owl, "It is not frost. It is moonlight, white and cold!", "那不是霜，是月光，又白又凉！", "na4 bu2 shi4 shuang1, shi4 yue4 guang1, you4 bai2 you4 liang2!");
@@ -98,7 +98,7 @@ internal sealed class JingYeSiStory : StoryAuthor
             Nod(verse3 + 0.8, 0, -30),
         ], Event(0.8, "Speaking"));
 
-        lines.Child("ChildVerse3", LiBai, "I lift my head and gaze at the bright moon.", "举头望明月。", "ju3 tou2 wang4 ming2 yue4.");
+        lines.Child("ChildVerse3", LiBai, "I lift my head to the bright moon.", "举头望明月。", "ju3 tou2 wang4 ming2 yue4.");
         script.Wait("SayVerse3", "Speaking", null, 2, [Curve("LiBai/Head", "localEulerAngles", (0, [-30, 0, 0]), (1, [-26, 0, 0]), (2, [-30, 0, 0]))]);
 
         var miss = Says("LiBaiMissesHome", LiBai, "The same moon shines on my home far away. I miss my family.", "同一个月亮照着我远方的家。我想念家人。", "tong2 yi2 ge4 yue4 liang4 zhao4 zhe wo3 yuan3 fang1 de jia1. wo3 xiang3 nian4 jia1 ren2.");
