@@ -33,6 +33,12 @@ public sealed class ShippedStoriesTests : IDisposable
         using var catalogue = JsonDocument.Parse(File.ReadAllText(Path.Combine(StoriesFolder, "catalogue.json")));
         var names = catalogue.RootElement.GetProperty("packages").EnumerateArray().Select(p => p.GetProperty("name").GetString()).ToArray();
         Assert.Equal(Names.Concat(Vocabulary.list), names);
+
+        // No configured story waits for its package: each is authored, with its own preview loop.
+        Assert.Equal(ConfiguredStories(), Names);
+        using var config = JsonDocument.Parse(File.ReadAllText(Path.Combine(Repository.Root, "content", "builtin", "storycfg.json")));
+        Assert.All(config.RootElement.GetProperty("story").EnumerateArray(), story =>
+            Assert.Equal("Video/" + story.GetProperty("filename").GetString(), story.GetProperty("video").GetString()));
     }
 
     [Theory]
