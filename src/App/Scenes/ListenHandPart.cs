@@ -13,6 +13,12 @@ public static class ListenHandPart
     private static readonly Color Outline = Color.FromBytes(196, 128, 92, 255);
     private static readonly Color Ring = Color.FromBytes(255, 200, 72, 170);
 
+    /// <summary>The hand is drawn at its size on a window this many pixels high.</summary>
+    public const float ReferenceHeight = 720f;
+
+    /// <summary>How much larger the hand, and what it points out, are drawn in this window.</summary>
+    public static float WindowScale => Screen.height / ReferenceHeight;
+
     /// <summary>The hand, hidden; its pivot is the fingertip and its first child the tap ring.</summary>
     public static RectTransform Build()
     {

@@ -24,9 +24,6 @@ public sealed class ListenDirector : Behaviour
     /// <summary>Where the hand comes in from, below the target and to its right, in reference pixels.</summary>
     private static readonly Vector2 Entry = new(160f, -260f);
 
-    /// <summary>The hand is drawn at its size on a window this many pixels high.</summary>
-    private const float ReferenceHeight = 720f;
-
     public MainPanel? stage;
     public RectTransform? hand;
 
@@ -116,17 +113,17 @@ public sealed class ListenDirector : Behaviour
             yield break;
         }
 
-        var start = hand.gameObject.activeSelf ? hand.anchoredPosition : OnScreen(target) + (Entry * Scale());
+        var start = hand.gameObject.activeSelf ? hand.anchoredPosition : StepRay.OnScreen(target) + (Entry * ListenHandPart.WindowScale);
         hand.gameObject.SetActive(true);
-        hand.transform.localScale = new Vector3(Scale());
+        hand.transform.localScale = new Vector3(ListenHandPart.WindowScale);
         for (var t = 0f; t < MoveSeconds; t += Time.deltaTime)
         {
             var k = t / MoveSeconds;
-            hand.anchoredPosition = Vector2.Lerp(start, OnScreen(target), k * k * (3f - (2f * k)));
+            hand.anchoredPosition = Vector2.Lerp(start, StepRay.OnScreen(target), k * k * (3f - (2f * k)));
             yield return null;
         }
 
-        hand.anchoredPosition = OnScreen(target);
+        hand.anchoredPosition = StepRay.OnScreen(target);
     }
 
     /// <summary>The fingertip dips and the ring pulses, as a finger taps.</summary>
@@ -142,7 +139,7 @@ public sealed class ListenDirector : Behaviour
         for (var t = 0f; t < PressSeconds; t += Time.deltaTime)
         {
             var k = MathF.Sin(MathF.PI * t / PressSeconds);
-            hand.anchoredPosition = rest - new Vector2(0f, 10f * k * Scale());
+            hand.anchoredPosition = rest - new Vector2(0f, 10f * k * ListenHandPart.WindowScale);
             ring.localScale = new Vector3(1f + (0.5f * k));
             yield return null;
         }
@@ -178,11 +175,11 @@ public sealed class ListenDirector : Behaviour
 
         for (var t = 0f; t < seconds; t += Time.deltaTime)
         {
-            hand.anchoredPosition = Vector2.Lerp(OnScreen(from), OnScreen(to), t / seconds);
+            hand.anchoredPosition = Vector2.Lerp(StepRay.OnScreen(from), StepRay.OnScreen(to), t / seconds);
             yield return null;
         }
 
-        hand.anchoredPosition = OnScreen(to);
+        hand.anchoredPosition = StepRay.OnScreen(to);
     }
 
     private IEnumerator Leave()
@@ -192,16 +189,4 @@ public sealed class ListenDirector : Behaviour
         busy = false;
     }
 
-    private static Vector2 OnScreen(Vector3 world)
-    {
-        if (Camera.main is not { } camera)
-        {
-            return new Vector2(Screen.width / 2f, Screen.height / 2f);
-        }
-
-        var point = camera.WorldToScreenPoint(world);
-        return new Vector2(point.X, point.Y);
-    }
-
-    private static float Scale() => Screen.height / ReferenceHeight;
 }

@@ -19,7 +19,6 @@ public sealed class TouchFeedback : Behaviour
     public const float BounceGrowth = 0.2f;
     public const float GlideSeconds = 0.5f;
 
-    private const float ReferenceHeight = 720f;
 
     public MainPanel? stage;
 
@@ -83,7 +82,7 @@ public sealed class TouchFeedback : Behaviour
                 }
             }
             else if (touched is null && lifted && waitingGesture.kind == AutoGesture.Kind.Tap && waitingTarget is { } target
-                && Vector2.Distance(at, OnScreen(waitingGesture.from)) <= NudgeRadius * Scale())
+                && Vector2.Distance(at, StepRay.OnScreen(waitingGesture.from)) <= NudgeRadius * ListenHandPart.WindowScale)
             {
                 Nudge(at, target);
             }
@@ -109,7 +108,7 @@ public sealed class TouchFeedback : Behaviour
         }
     }
 
-    private static Collider? TargetOf(AutoGesture gesture) => StepRay.Cast(OnScreen(gesture.from), out var hit) ? hit.collider : null;
+    private static Collider? TargetOf(AutoGesture gesture) => StepRay.Cast(StepRay.OnScreen(gesture.from), out var hit) ? hit.collider : null;
 
     private void Nudge(Vector2 from, Collider target)
     {
@@ -131,15 +130,15 @@ public sealed class TouchFeedback : Behaviour
     private IEnumerator Glide(RectTransform pointer, Vector2 from, Vector3 target)
     {
         pointer.gameObject.SetActive(true);
-        pointer.transform.localScale = new Vector3(Scale());
+        pointer.transform.localScale = new Vector3(ListenHandPart.WindowScale);
         for (var t = 0f; t < GlideSeconds; t += Time.deltaTime)
         {
             var k = t / GlideSeconds;
-            pointer.anchoredPosition = Vector2.Lerp(from, OnScreen(target), k * k * (3f - (2f * k)));
+            pointer.anchoredPosition = Vector2.Lerp(from, StepRay.OnScreen(target), k * k * (3f - (2f * k)));
             yield return null;
         }
 
-        pointer.anchoredPosition = OnScreen(target);
+        pointer.anchoredPosition = StepRay.OnScreen(target);
         yield return new WaitForSeconds(GlideSeconds);
         pointer.gameObject.SetActive(false);
         glide = null;
@@ -201,16 +200,4 @@ public sealed class TouchFeedback : Behaviour
         public float t;
     }
 
-    private static Vector2 OnScreen(Vector3 world)
-    {
-        if (Camera.main is not { } camera)
-        {
-            return Vector2.Zero;
-        }
-
-        var point = camera.WorldToScreenPoint(world);
-        return new Vector2(point.X, point.Y);
-    }
-
-    private static float Scale() => Screen.height / ReferenceHeight;
 }

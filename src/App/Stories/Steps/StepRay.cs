@@ -16,6 +16,18 @@ public static class StepRay
         return Camera.main is { } camera && Physics.Raycast(camera.ScreenPointToRay(screenPosition), out hit);
     }
 
+    /// <summary>Where a world point appears in the window, in pixels; the window's centre while there is no camera.</summary>
+    public static Vector2 OnScreen(Vector3 world)
+    {
+        if (Camera.main is not { } camera)
+        {
+            return new Vector2(Screen.width / 2f, Screen.height / 2f);
+        }
+
+        var point = camera.WorldToScreenPoint(world);
+        return new Vector2(point.X, point.Y);
+    }
+
     public static string ColliderName(this RaycastHit hit) => hit.collider.gameObject.name;
 
     public static string BodyName(this RaycastHit hit) => hit.transform.name;
