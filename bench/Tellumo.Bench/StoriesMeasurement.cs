@@ -1,5 +1,5 @@
-using System.Text.Json;
 using Tellumo.ContentServer.Embedding;
+using Tellumo.ContentServer.Publishing;
 using Tellumo.Engine;
 using Velmora;
 
@@ -82,13 +82,10 @@ internal static class StoriesMeasurement
         return ended && created.at is { } at ? (Time.time - at) / 60f : null;
     }
 
-    public static List<string> ShippedStories()
-    {
-        using var catalogue = JsonDocument.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", "stories", "catalogue.json")));
-        return [.. catalogue.RootElement.GetProperty("packages").EnumerateArray()
-            .Select(p => p.GetProperty("name").GetString()!)
+    public static List<string> ShippedStories() =>
+        [.. PublishDescription.Load(Path.Combine(AppContext.BaseDirectory, "content", "stories", "catalogue.json")).Packages
+            .Select(p => p.Name)
             .Where(name => !Vocabulary.list.Contains(name))];
-    }
 
     /// <summary>When the stage created the story's model, in engine time.</summary>
     private sealed class ModelCreated : ILogSink

@@ -43,13 +43,10 @@ public sealed class ListenRunTests : IDisposable
     }
 
     /// <summary>The catalogue's packages that are stories, not word models.</summary>
-    private static IEnumerable<string> ShippedStories()
-    {
-        using var catalogue = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(DesktopProgram.folder, "content", "stories", "catalogue.json")));
-        return [.. catalogue.RootElement.GetProperty("packages").EnumerateArray()
-            .Select(p => p.GetProperty("name").GetString()!)
-            .Where(name => !Velmora.Vocabulary.list.Contains(name))];
-    }
+    private static IEnumerable<string> ShippedStories() =>
+        Tellumo.ContentServer.Publishing.PublishDescription.Load(Path.Combine(DesktopProgram.folder, "content", "stories", "catalogue.json")).Packages
+            .Select(p => p.Name)
+            .Where(name => !Velmora.Vocabulary.list.Contains(name));
 
     [SkippableFact]
     public void QuittingBeforeTheStoryEndsExitsWithThree()
