@@ -66,8 +66,9 @@ public sealed unsafe class SceneRenderer : IDisposable
             DeliverCameraPicture(cameras[0], width, height);
         }
 
-        foreach (var camera in cameras)
+        for (var i = FirstVisible(width, height); i < cameras.Count; i++)
         {
+            var camera = cameras[i];
             var part = camera.PixelRect(width, height);
             if (part.width >= width && part.height >= height)
             {
@@ -83,6 +84,22 @@ public sealed unsafe class SceneRenderer : IDisposable
             Rlgl.DisableScissorTest();
             Rlgl.Viewport(0, 0, width, height);
         }
+    }
+
+    // A camera that clears the whole screen to its colour hides every camera drawn before it; on software
+    // rendering drawing them anyway would double the frame (a story's second camera taking over the view).
+    private int FirstVisible(int width, int height)
+    {
+        for (var i = cameras.Count - 1; i > 0; i--)
+        {
+            var part = cameras[i].PixelRect(width, height);
+            if (cameras[i].clearFlags == CameraClearFlags.SolidColor && part.x <= 0 && part.y <= 0 && part.width >= width && part.height >= height)
+            {
+                return i;
+            }
+        }
+
+        return 0;
     }
 
     // Drawn alone first and read back; the full frame is then drawn over it.

@@ -146,6 +146,29 @@ public sealed class CameraDrawingTests : IDisposable
         Assert.Equal((0, 0, 255), Pixel(picture, Size / 4, Size * 3 / 4));
     }
 
+    // A whole-screen camera that clears its colour hides the cameras beneath (they are then not drawn at all);
+    // one that clears only depth draws over them.
+    [SkippableTheory]
+    [InlineData(CameraClearFlags.SolidColor, 255, 0, 0)]
+    [InlineData(CameraClearFlags.Depth, 0, 0, 255)]
+    public void AWholeScreenCameraAboveAnotherShowsWhatItsClearLeaves(CameraClearFlags clear, int r, int g, int b)
+    {
+        Skip.IfNot(windowed, "No display for a window.");
+        MainCamera(new Vector3(0f, 0f, 2f));
+        Surface("Sign", PrimitiveType.Quad, Quarters(), Vector3.Zero);
+        var over = new GameObject("Over Camera").AddComponent<Camera>();
+        (over.depth, over.clearFlags, over.cullingMask) = (1f, clear, 1 << PictureLayer);
+        over.backgroundColor = new EngineColor(1f, 0f, 0f);
+        over.transform.position = new Vector3(0f, 0f, 2f);
+
+        var picture = Draw();
+        Assert.Equal((r, g, b), Pixel(picture, 5, 5));
+        if (clear == CameraClearFlags.Depth)
+        {
+            AssertQuarters(picture, Size / 2, 25);
+        }
+    }
+
     [SkippableFact]
     public void ACameraLeavesOutTheParticlesOfLayersItDoesNotShow()
     {
