@@ -14,8 +14,8 @@ public sealed class PhoneMotion
     public const float WalkMetresPerSecond = 0.8f;
     public const float MetresPerWheelNotch = 0.15f;
 
-    public static readonly Vector3 startPosition = new(0.1f, 1.05f, 1.1f);
-    public const float StartPitch = -32f;
+    public static readonly Vector3 startPosition = new(0.1f, 1.05f, 0.85f);
+    public const float StartPitch = -28f;
 
     private float yaw;
     private float pitch = StartPitch;
