@@ -3,8 +3,8 @@ namespace Tellumo.Engine;
 /// <summary>
 /// Breaks text into lines inside a rectangle and places every character. Lines break at line feeds
 /// and, when wrapping, where the next character would cross the right edge: after the last space
-/// of the line, or between two characters where either is full width (Chinese breaks anywhere), or
-/// else before the character. Spaces at the end of a line may hang past the edge.
+/// of the line, or between two characters where either is full width (Chinese breaks anywhere) and
+/// <see cref="LineBreaks"/> allows it, or else before the character. Spaces at the end of a line may hang past the edge.
 /// </summary>
 public static class TextLayout
 {
@@ -37,7 +37,7 @@ public static class TextLayout
 
             var advance = metrics.Advance(style.font, c, style.fontSize);
             var fullWidth = HeadlessFontMetrics.IsFullWidth(c);
-            if (i > lineStart && (fullWidth || HeadlessFontMetrics.IsFullWidth(text[i - 1])) && !char.IsWhiteSpace(c))
+            if (i > lineStart && (fullWidth || HeadlessFontMetrics.IsFullWidth(text[i - 1])) && !char.IsWhiteSpace(c) && LineBreaks.Allowed(text[i - 1], c))
             {
                 breakAt = i;
             }

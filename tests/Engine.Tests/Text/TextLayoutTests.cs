@@ -11,6 +11,9 @@ public class TextLayoutTests
     [InlineData("读ABC故事", 45f, new[] { "读ABC", "故事" })]
     [InlineData("abcdefgh", 30f, new[] { "abc", "def", "gh" })]
     [InlineData("one\ntwo", 0f, new[] { "one", "two" })]
+    [InlineData("我也可以来吗？", 60f, new[] { "我也可以来", "吗？" })]
+    [InlineData("按 DANCE！", 70f, new[] { "按 ", "DANCE！" })]
+    [InlineData("他说：「你好」", 40f, new[] { "他说：", "「你好」" })]
     public void LinesBreakAtSpacesBetweenIdeographsAndAtLineBreaks(string text, float width, string[] expected)
     {
         var glyphs = Lay(text, width, HorizontalAlignment.Left);
