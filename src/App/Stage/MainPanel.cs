@@ -158,7 +158,16 @@ public sealed partial class MainPanel : Behaviour
         }
     }
 
-    protected override void OnDestroy() => bundle?.Unload(true);
+    protected override void OnDestroy()
+    {
+        bundle?.Unload(true);
+
+        // The stage left behind would otherwise stay reachable, with the last story's voice still in its audio sources.
+        if (mainPanel == this)
+        {
+            mainPanel = null;
+        }
+    }
 
     private IEnumerator StartSequence()
     {

@@ -1,6 +1,9 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Tellumo.App.Platform;
+using Tellumo.App.Tests.Shell;
 using Tellumo.Engine;
+using Tellumo.Engine.Media;
 using Velmora;
 
 namespace Tellumo.App.Tests.Stage;
@@ -54,6 +57,37 @@ public sealed class MainPanelTests : IDisposable
         stage.host.input.Press(KeyCode.Escape);
         stage.host.Step(2);
         Assert.Equal(SceneNames.Selection, stage.scene);
+    }
+
+    [Fact]
+    public void AStageLeftByItsCloseButtonIsCollectedWithTheStoryItPlayed()
+    {
+        var stageAndStory = OpenPlayAndLeave();
+
+        StoryPackage.ReleaseUnusedAssets();
+
+        Assert.Null(MainPanel.mainPanel);
+        Assert.All(stageAndStory, reference => Assert.False(reference.IsAlive, $"{reference.Target} outlived the stage"));
+    }
+
+    /// <summary>Kept out of line so that no local of the test method holds what the stage made.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private WeakReference[] OpenPlayAndLeave()
+    {
+        stage.Open();
+        var model = stage.Place();
+        stage.host.AdvanceBy(1.5f);
+        var main = stage.main;
+        var close = main.closeButton!;
+        var voice = main.tally!.presenter!.audioSource!.clip;
+        Assert.NotNull(voice);
+
+        stage.host.Tap(close);
+        stage.host.Step(2);
+        stage.host.Tap(close);
+        stage.host.Step(2);
+        Assert.Equal(SceneNames.Selection, stage.scene);
+        return [new(main), new(model), new(close.GetComponent<Image>()), new(voice)];
     }
 
     [Fact]
