@@ -57,6 +57,9 @@ public sealed class Canvas : Behaviour
         {
             Collect(canvas.transform, into);
         }
+
+        // Kept between calls to spare the allocation, not the canvases: a scene left behind must not stay reachable from here.
+        order.Clear();
     }
 
     /// <summary>

@@ -15,7 +15,9 @@ namespace Tellumo.Engine;
 public static class EventSystem
 {
     private static readonly Dictionary<int, PointerEventData> pointers = [];
+    // Scratch lists, emptied after use: a graphic kept here would keep its scene alive after the scene is left.
     private static readonly List<Graphic> drawOrder = [];
+    private static readonly List<Graphic> raycastOrder = [];
     private static readonly List<int> gone = [];
     private static bool registered;
 
@@ -28,8 +30,10 @@ public static class EventSystem
     /// <summary>The topmost raycast-target element at a screen point in pixels, origin bottom left.</summary>
     public static GameObject? RaycastTopmost(Vector2 screenPosition)
     {
-        Canvas.GetDrawOrder(drawOrder);
-        return Topmost(screenPosition);
+        Canvas.GetDrawOrder(raycastOrder);
+        var topmost = Topmost(raycastOrder, screenPosition);
+        raycastOrder.Clear();
+        return topmost;
     }
 
     internal static void EnsureRegistered()
@@ -46,6 +50,7 @@ public static class EventSystem
         registered = false;
         pointers.Clear();
         drawOrder.Clear();
+        raycastOrder.Clear();
         gone.Clear();
         pixelDragThreshold = 10f;
     }
@@ -83,7 +88,7 @@ public static class EventSystem
             {
                 var fresh = new PointerEventData(touch.fingerId) { position = touch.position };
                 pointers[touch.fingerId] = fresh;
-                fresh.pointerCurrentRaycast = Topmost(touch.position);
+                fresh.pointerCurrentRaycast = Topmost(drawOrder, touch.position);
                 Press(fresh);
                 continue;
             }
@@ -95,13 +100,15 @@ public static class EventSystem
 
             data.delta = touch.position - data.position;
             data.position = touch.position;
-            data.pointerCurrentRaycast = Topmost(touch.position);
+            data.pointerCurrentRaycast = Topmost(drawOrder, touch.position);
             Drag(data);
             if (touch.phase is TouchPhase.Ended or TouchPhase.Canceled)
             {
                 Release(data, click: touch.phase == TouchPhase.Ended);
             }
         }
+
+        drawOrder.Clear();
     }
 
     private static void Press(PointerEventData data)
@@ -174,7 +181,7 @@ public static class EventSystem
         data.pointerDrag = null;
     }
 
-    private static GameObject? Topmost(Vector2 screenPosition)
+    private static GameObject? Topmost(List<Graphic> drawOrder, Vector2 screenPosition)
     {
         for (var i = drawOrder.Count - 1; i >= 0; i--)
         {

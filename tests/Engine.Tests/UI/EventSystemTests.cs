@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Tellumo.Engine.Tests.UI;
 
@@ -167,6 +168,35 @@ public sealed class EventSystemTests : IDisposable
 
         Assert.Equal(0, clicks);
         Assert.Equal(["list BeginDrag", "list EndDrag"], events);
+    }
+
+    [Fact]
+    public void ElementsOnceTouchedOrRaycastCanBeCollectedWhenDestroyed()
+    {
+        var elements = TouchRaycastAndDestroy();
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+
+        Assert.All(elements, reference => Assert.False(reference.IsAlive, $"{reference.Target} outlived its destruction"));
+    }
+
+    /// <summary>Kept out of line so that no local of the test method holds the elements.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private WeakReference[] TouchRaycastAndDestroy()
+    {
+        var canvas = UiBuilder.Canvas();
+        var touched = UiFixture.ImageAt(canvas, "touched", new Rect(0, 0, 100, 100));
+        var raycast = UiFixture.ImageAt(UiBuilder.Canvas(sortingOrder: 1), "raycast", new Rect(200, 0, 100, 100));
+        Record(touched.gameObject, EventTriggerType.PointerClick);
+        Tap(0, new Vector2(50, 50));
+        Assert.Same(raycast.gameObject, EventSystem.RaycastTopmost(new Vector2(250, 50)));
+        Assert.Equal(["touched PointerClick"], events);
+
+        EngineObject.Destroy(canvas.gameObject);
+        EngineObject.Destroy(raycast.canvas!.gameObject);
+        host.Step();
+        return [new(touched), new(canvas), new(raycast)];
     }
 
     private void Tap(int finger, Vector2 position)
