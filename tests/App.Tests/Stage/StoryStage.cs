@@ -69,14 +69,16 @@ internal sealed class StoryStage : IDisposable
     /// <summary>Places the model as a placement tap would, and waits for the package to load.</summary>
     public GameObject Place(float planeExtent = 1f)
     {
-        var before = main.wordObj;
+        // Held here: a stage that fails to load may leave, and then it is no longer the main panel.
+        var panel = main;
+        var before = panel.wordObj;
         var failures = host.logs.Count(l => l.Message.StartsWith("CreateModel:bundle = null", StringComparison.Ordinal));
-        main.HitPoseAction(new Vector3(0.15f, 0.5f, -0.55f), planeExtent);
+        panel.HitPoseAction(new Vector3(0.15f, 0.5f, -0.55f), planeExtent);
         host.RunUntilRealTime(
-            () => (main.wordObj is not null && main.wordObj != before) || host.logs.Count(l => l.Message.StartsWith("CreateModel:bundle = null", StringComparison.Ordinal)) > failures,
+            () => (panel.wordObj is not null && panel.wordObj != before) || host.logs.Count(l => l.Message.StartsWith("CreateModel:bundle = null", StringComparison.Ordinal)) > failures,
             "the story package");
         host.Step();
-        return main.wordObj!;
+        return panel.wordObj!;
     }
 
     public void Dispose()
