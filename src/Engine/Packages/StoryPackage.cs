@@ -49,15 +49,23 @@ public sealed class StoryPackage
     public static PackageLoadOperation LoadFromFileAsync(string path)
     {
         var operation = new PackageLoadOperation(path);
-        Task.Run(() =>
-        {
-            var package = Read(path, PackageLimits.standard, out var errors);
-            MainThreadDispatcher.Enqueue(() =>
+
+        // A thread of its own rather than the pool's: the read takes a long while, and the JSON parser's pooled
+        // buffers stay cached on the thread that returns them, so every pool thread that ever read a package
+        // would hold a set of them.
+        Task.Factory.StartNew(
+            () =>
             {
-                Report(path, errors);
-                operation.Complete(package);
-            });
-        });
+                var package = Read(path, PackageLimits.standard, out var errors);
+                MainThreadDispatcher.Enqueue(() =>
+                {
+                    Report(path, errors);
+                    operation.Complete(package);
+                });
+            },
+            CancellationToken.None,
+            TaskCreationOptions.LongRunning,
+            TaskScheduler.Default);
         return operation;
     }
 
@@ -277,8 +285,10 @@ public sealed class StoryPackage
             return assets;
         }
 
+        // One decoder per core: unbounded, the loop keeps the pool's queue full while it lasts, and the pool
+        // answers with more threads, each with a stack and an arena of its own.
         var decoded = new (object? Asset, string? Error)[rest.Length];
-        Parallel.For(0, rest.Length, i => decoded[i] = Decode(rest[i].Name, rest[i].Data));
+        Parallel.For(0, rest.Length, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, i => decoded[i] = Decode(rest[i].Name, rest[i].Data));
         for (var i = 0; i < rest.Length; i++)
         {
             if (decoded[i].Error is { } error)
