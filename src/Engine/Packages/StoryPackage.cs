@@ -196,7 +196,8 @@ public sealed class StoryPackage
     /// <summary>
     /// Lets go of assets nothing references any more: a full collection around the finalisers. A package's
     /// entries are large arrays, so the large-object heap is compacted once too; otherwise the holes they
-    /// leave between longer-lived large objects stay committed.
+    /// leave between longer-lived large objects stay committed. The decoders' scratch memory on the C heap
+    /// goes back to the system for the same reason.
     /// </summary>
     public static void ReleaseUnusedAssets()
     {
@@ -204,6 +205,7 @@ public sealed class StoryPackage
         GC.Collect();
         GC.WaitForPendingFinalizers();
         GC.Collect();
+        NativeHeap.Trim();
     }
 
     internal void Track(GameObject instance)
