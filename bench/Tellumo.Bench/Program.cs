@@ -22,7 +22,7 @@ if (args is ["selection", ..])
 
 if (args is ["stage", ..])
 {
-    return await StageCycleMeasurement.Run();
+    return await StageCycleMeasurement.Run(args.Length > 1 && int.TryParse(args[1], System.Globalization.CultureInfo.InvariantCulture, out var cycles) ? cycles : StageCycleMeasurement.DefaultCycles);
 }
 
 if (args is ["stories", ..])

@@ -8,19 +8,22 @@ namespace Tellumo.Bench;
 /// <summary>
 /// Drives the real "Story" scene headless over the simulated room as a child would: open the stage,
 /// let the planes be found, tap one, play the story for a while, close the model and leave. Twenty
-/// such cycles run in one process, each on the next shipped story in the catalogue's order; the managed
-/// heap and the resident set after each cycle are compared with the first cycle's. Then a 20 MB package is placed a few times,
-/// timed on the wall clock from the placement tap to the frame the model is in the scene.
+/// such cycles (or as many as asked for) run in one process, each on the next shipped story in the catalogue's
+/// order; the managed heap and the resident set after each cycle are compared with the first cycle's. With
+/// more cycles than stories, the change per cycle after the first round is given too: that round pays once
+/// for each story's first play (its code compiled, its first-use caches), so what is left is real growth.
+/// Then a 20 MB package is placed a few times, timed on the wall clock from the placement tap to the frame
+/// the model is in the scene.
 /// </summary>
 internal static class StageCycleMeasurement
 {
     private const float PlaySeconds = 8f;
 
-    private static int Cycles => SmokeRun.Of(20, 2);
+    public static int DefaultCycles => SmokeRun.Of(20, 2);
 
     private static int BigPlacements => SmokeRun.Of(5, 1);
 
-    public static async Task<int> Run()
+    public static async Task<int> Run(int cycles)
     {
         using var host = new HeadlessHost();
 
@@ -28,14 +31,14 @@ internal static class StageCycleMeasurement
         Log.ClearSinks();
         var log = new CountingLogSink();
         Log.AddSink(log);
-        using var recognizer = BenchStage.Install(Cycles * 4);
+        using var recognizer = BenchStage.Install(cycles * 4);
         var stories = StoriesMeasurement.ShippedStories();
         await BenchStage.CopyShippedStories(host.dataFolder, stories);
 
-        var samples = new List<(long Heap, long Rss)>();
+        var samples = new List<(long Heap, long Rss, long Compiled)>();
         var placements = new List<double>();
         var linesPerCycle = new List<int>();
-        for (var i = 0; i < Cycles; i++)
+        for (var i = 0; i < cycles; i++)
         {
             var before = log.lines;
             placements.Add(Cycle(host, stories[i % stories.Count], play: true));
@@ -43,12 +46,19 @@ internal static class StageCycleMeasurement
             linesPerCycle.Add(log.lines - before);
         }
 
-        Console.WriteLine($"{Cycles} cycles of place, play {PlaySeconds} s, close, leave, through the {stories.Count} shipped stories:");
-        for (var i = 0; i < Cycles; i++)
+        Console.WriteLine($"{cycles} cycles of place, play {PlaySeconds} s, close, leave, through the {stories.Count} shipped stories:");
+        for (var i = 0; i < cycles; i++)
         {
-            Console.WriteLine($"  cycle {i + 1,2} ({stories[i % stories.Count]}): heap {samples[i].Heap / 1e6,7:0.00} MB ({Change(samples[0].Heap, samples[i].Heap)}), RSS {samples[i].Rss / 1e6,6:0.0} MB ({Change(samples[0].Rss, samples[i].Rss)}), tap to model {placements[i],6:0.0} ms, {linesPerCycle[i]} log lines");
+            Console.WriteLine($"  cycle {i + 1,2} ({stories[i % stories.Count]}): heap {samples[i].Heap / 1e6,7:0.00} MB ({Change(samples[0].Heap, samples[i].Heap)}), RSS {samples[i].Rss / 1e6,6:0.0} MB ({Change(samples[0].Rss, samples[i].Rss)}), {samples[i].Compiled,6} methods compiled, tap to model {placements[i],6:0.0} ms, {linesPerCycle[i]} log lines");
         }
 
+        if (cycles > stories.Count)
+        {
+            var (from, to, later) = (samples[stories.Count - 1], samples[^1], cycles - stories.Count);
+            Console.WriteLine($"after the first round: heap {(to.Heap - from.Heap) / 1e3 / later:+0.0;-0.0} KB, RSS {(to.Rss - from.Rss) / 1e3 / later:+0;-0} KB per cycle over {later} cycles");
+        }
+
+        var placed = log.placed;
         var big = Path.Combine(host.dataFolder, "Big");
         PackageMemoryMeasurement.WritePackage(big);
         var bigTimes = new List<double>();
@@ -57,7 +67,7 @@ internal static class StageCycleMeasurement
             bigTimes.Add(Cycle(host, "Big", play: false));
         }
 
-        Console.WriteLine($"models placed: {log.placed} of {Cycles}");
+        Console.WriteLine($"models placed: {placed} of {cycles}");
         Console.WriteLine($"Big ({new FileInfo(big).Length / 1e6:0.0} MB): tap to model {string.Join(", ", bigTimes.Select(t => $"{t:0}"))} ms");
         return 0;
     }
@@ -100,14 +110,15 @@ internal static class StageCycleMeasurement
         return placed;
     }
 
-    private static (long Heap, long Rss) Measure()
+    /// <summary>The heap and resident set once the stage's leftovers are collected, and how many methods the JIT has compiled so far (new code is resident too).</summary>
+    private static (long Heap, long Rss, long Compiled) Measure()
     {
         StoryPackage.ReleaseUnusedAssets();
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         GC.WaitForPendingFinalizers();
         GC.Collect();
         using var self = Process.GetCurrentProcess();
-        return (GC.GetTotalMemory(forceFullCollection: true), self.WorkingSet64);
+        return (GC.GetTotalMemory(forceFullCollection: true), self.WorkingSet64, System.Runtime.JitInfo.GetCompiledMethodCount());
     }
 
     private sealed class CountingLogSink : ILogSink
