@@ -161,15 +161,18 @@ public sealed class InputScriptRunner : Behaviour
     private GameObject? FindElement(string nameOrLabel)
     {
         Canvas.GetDrawOrder(drawOrder);
-        for (var i = drawOrder.Count - 1; i >= 0; i--)
+        GameObject? found = null;
+        for (var i = drawOrder.Count - 1; i >= 0 && found is null; i--)
         {
             var graphic = drawOrder[i];
             if (graphic.gameObject.name == nameOrLabel || (graphic is Text label && label.text == nameOrLabel))
             {
-                return graphic.gameObject;
+                found = graphic.gameObject;
             }
         }
 
-        return null;
+        // The runner outlives scenes; the elements of one it has left must not stay reachable from here.
+        drawOrder.Clear();
+        return found;
     }
 }
