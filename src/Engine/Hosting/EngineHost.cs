@@ -9,6 +9,9 @@ namespace Tellumo.Engine;
 /// </summary>
 public abstract class EngineHost : IDisposable
 {
+    // Before the host starts its threads (the renderer's among them), so they share the C heap's arenas.
+    protected EngineHost() => NativeHeap.LimitArenas();
+
     /// <summary>The input queue the host feeds between frames.</summary>
     public InputInjector input => EngineLoop.input;
 

@@ -27,6 +27,33 @@ internal static partial class NativeHeap
         }
     }
 
+    /// <summary>
+    /// Keeps the C heap to two arenas. glibc gives each new thread its own, up to eight per core, and the
+    /// software renderer and the thread pool start dozens; each arena then keeps what its thread freed, so
+    /// the resident set crept up from story to story.
+    /// </summary>
+    public static void LimitArenas()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+
+        try
+        {
+            MallocOption(ArenaMax, 2);
+        }
+        catch (EntryPointNotFoundException)
+        {
+            // Not glibc: no arenas to limit.
+        }
+    }
+
+    private const int ArenaMax = -8;
+
+    [LibraryImport("libc", EntryPoint = "mallopt")]
+    private static partial int MallocOption(int option, int value);
+
     [LibraryImport("libc", EntryPoint = "malloc_trim")]
     private static partial int MallocTrim(nuint pad);
 }
