@@ -48,6 +48,8 @@ internal sealed class ExplorerStory : StoryAuthor
 
     private const int ViewPixels = 384;
 
+    private const int EyepiecePixels = 512;
+
     public override StoryFiles Sources()
     {
         var files = new StoryFiles(Name);
@@ -304,10 +306,17 @@ internal sealed class ExplorerStory : StoryAuthor
         ]),
         Node("View", null, null, null,
         [
-            Component("Canvas", new JsonObject { ["sortingOrder"] = 5 }),
+            // Beneath the stage's own buttons and subtitles, which stay usable while the child looks.
+            Component("Canvas", new JsonObject { ["sortingOrder"] = -1 }),
             Component("CanvasScaler", new JsonObject { ["referenceResolution"] = Numbers(1280, 720), ["matchWidthOrHeight"] = 1 }),
         ],
         [
+            // The dark of the eyepiece's corners all round, as when an eye is put to a telescope.
+            Node("Surround", null, null, null,
+            [
+                Component("RectTransform", new JsonObject { ["anchorMin"] = Numbers(0, 0), ["anchorMax"] = Numbers(1, 1), ["sizeDelta"] = Numbers(0, 0) }),
+                Component("Image", new JsonObject { ["color"] = "#282C3C", ["raycastTarget"] = false }),
+            ]),
             Node("Picture", null, null, null,
             [
                 Component("RectTransform", Centred([0, 40], 400)),
@@ -410,12 +419,15 @@ internal sealed class ExplorerStory : StoryAuthor
     }
 
     /// <summary>The eyepiece over the telescope's picture: a brass ring round a clear round window, the corners dark.</summary>
-    private static byte[] Eyepiece() => Rgba(256, (x, y) =>
+    private static byte[] Eyepiece() => Rgba(EyepiecePixels, (x, y) =>
     {
+        // Each edge blends over about a texel and a half, so the ring stays round when drawn larger.
+        const double edge = 3.0 / EyepiecePixels;
         var r = Math.Sqrt((x * x) + (y * y));
-        return r < 0.9 ? ((byte)0, (byte)0, (byte)0, (byte)0)
-            : r < 0.98 ? ((byte)204, (byte)160, (byte)64, (byte)255)
-            : ((byte)40, (byte)44, (byte)60, (byte)255);
+        var ring = Math.Clamp((r - 0.9 + edge) / (2 * edge), 0, 1);
+        var dark = Math.Clamp((r - 0.98 + edge) / (2 * edge), 0, 1);
+        byte Mix(double gold, double surround) => (byte)Math.Round(gold + ((surround - gold) * dark));
+        return (Mix(204, 40), Mix(160, 44), Mix(64, 60), (byte)Math.Round(255 * ring));
     });
 
     /// <summary>The button: a yellow disc with a brass telescope pointing up and to the right.</summary>
