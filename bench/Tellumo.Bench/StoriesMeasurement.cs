@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Tellumo.ContentServer.Embedding;
 using Tellumo.ContentServer.Publishing;
 using Tellumo.Engine;
@@ -15,6 +16,8 @@ internal static class StoriesMeasurement
 {
     /// <summary>A story that has not ended after this much engine time is reported as stuck.</summary>
     private const float MaxMinutes = 8f;
+
+    private static readonly TimeSpan MaxLoading = TimeSpan.FromMinutes(1);
 
     /// <summary>Measures <paramref name="only"/>, or every shipped story when it is empty.</summary>
     public static async Task<int> Run(IReadOnlyCollection<string> only)
@@ -73,8 +76,11 @@ internal static class StoriesMeasurement
         Preferences.SetString(PreferenceKeys.StoryName, story);
         Preferences.SetInt(PreferenceKeys.StoryPrize, 1);
         SceneManager.LoadSceneNow(SceneNames.Story);
-        var opened = Time.time;
-        while (!ended && Time.time - opened < MaxMinutes * 60f)
+        // The package loads on threads of its own at wall-clock speed while the engine clock runs as fast as the
+        // host can step, so a busy machine can take minutes of engine time to load: the story's time counts from
+        // its model, the wait for the model on the wall clock.
+        var loading = Stopwatch.StartNew();
+        while (!ended && (created.at is { } start ? Time.time - start < MaxMinutes * 60f : loading.Elapsed < MaxLoading))
         {
             host.Step();
         }
