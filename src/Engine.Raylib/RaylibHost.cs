@@ -143,9 +143,17 @@ public sealed class RaylibHost : EngineHost
     private void Render()
     {
         scene.DrawTargets();
-        grading.Begin(Screen.width, Screen.height);
-        scene.Draw(Screen.width, Screen.height);
-        grading.End();
+        if (ui.CoversWindow(Screen.width, Screen.height) && !CameraPicture.isRequested)
+        {
+            ClearBackground(Raylib_cs.Color.Black);
+        }
+        else
+        {
+            grading.Begin(Screen.width, Screen.height);
+            scene.Draw(Screen.width, Screen.height);
+            grading.End();
+        }
+
         ui.Draw(Screen.height);
         drawOverlay?.Invoke();
         textures.ReleaseCollected();

@@ -21,6 +21,27 @@ public sealed class UIRenderer
         textMeshes = new TextMeshDrawing(text);
     }
 
+    /// <summary>
+    /// Whether a plain opaque rectangle on a screen canvas covers the whole window, hiding the 3D scene: on
+    /// software rendering the scene beneath would be most of the frame, drawn for nothing.
+    /// </summary>
+    public bool CoversWindow(int windowWidth, int windowHeight)
+    {
+        Canvas.GetDrawOrder(graphics);
+        var covered = false;
+        foreach (var graphic in graphics)
+        {
+            if (graphic is Engine.Image { sprite: null, cornerRadius: <= 0f } image && image.drawColor.a >= 0.999f && image.canvas is { isWorldSpace: false })
+            {
+                var area = WindowMapping.Of(image.rectTransform, windowHeight).ToWindow(image.GetQuad().position);
+                covered |= area.X <= 0f && area.Y <= 0f && area.X + area.Width >= windowWidth && area.Y + area.Height >= windowHeight;
+            }
+        }
+
+        graphics.Clear();
+        return covered;
+    }
+
     public void Draw(int windowHeight)
     {
         Canvas.GetDrawOrder(graphics);
