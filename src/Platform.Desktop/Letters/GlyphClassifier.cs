@@ -10,9 +10,18 @@ internal sealed class GlyphClassifier
 {
     public const int Grid = 16;
 
-    private readonly List<(char Letter, float[] Features)> templates;
+    private const int Length = Grid * Grid;
 
-    private GlyphClassifier(List<(char Letter, float[] Features)> templates) => this.templates = templates;
+    private readonly char[] letters;
+
+    // All templates' features, one after the other, for a distance loop that runs over them in vectors.
+    private readonly float[] features;
+
+    private GlyphClassifier(List<(char Letter, float[] Features)> templates)
+    {
+        letters = [.. templates.Select(t => t.Letter)];
+        features = [.. templates.SelectMany(t => t.Features)];
+    }
 
     public static string DefaultFile => Path.Combine(AppContext.BaseDirectory, "content", "builtin", "Letters", "glyphs.bin");
 
@@ -53,10 +62,10 @@ internal sealed class GlyphClassifier
                 throw new InvalidDataException($"{file}: template {t} is damaged.");
             }
 
-            var ink = new bool[w * h];
+            var ink = new float[w * h];
             for (var i = 0; i < ink.Length; i++)
             {
-                ink[i] = (data[at + (i / 8)] & (0x80 >> (i % 8))) != 0;
+                ink[i] = (data[at + (i / 8)] & (0x80 >> (i % 8))) != 0 ? 1f : 0f;
             }
 
             at += bytes;
@@ -67,21 +76,16 @@ internal sealed class GlyphClassifier
     }
 
     /// <summary>The nearest letter and how sure the match is, from 0 to 1: a close fit that no other letter comes near.</summary>
-    public (char Letter, float Confidence) Classify(bool[] ink, int w, int h)
+    public (char Letter, float Confidence) Classify(float[] ink, int w, int h)
     {
         var features = Features(ink, w, h);
         Span<float> best = stackalloc float[26];
         best.Fill(float.MaxValue);
-        foreach (var (letter, template) in templates)
+        var glyph = features.AsSpan();
+        for (var t = 0; t < letters.Length; t++)
         {
-            var d = 0f;
-            for (var i = 0; i < features.Length; i++)
-            {
-                var e = features[i] - template[i];
-                d += e * e;
-            }
-
-            best[letter - 'A'] = Math.Min(best[letter - 'A'], d);
+            var d = Distance(glyph, this.features.AsSpan(t * Length, Length));
+            best[letters[t] - 'A'] = Math.Min(best[letters[t] - 'A'], d);
         }
 
         var first = 0;
@@ -102,8 +106,21 @@ internal sealed class GlyphClassifier
         return ((char)('A' + first), MathF.Sqrt(fit * MathF.Sqrt(margin)));
     }
 
+    private static float Distance(ReadOnlySpan<float> a, ReadOnlySpan<float> b)
+    {
+        var sum = System.Numerics.Vector<float>.Zero;
+        var step = System.Numerics.Vector<float>.Count;
+        for (var i = 0; i < Length; i += step)
+        {
+            var e = new System.Numerics.Vector<float>(a[i..]) - new System.Numerics.Vector<float>(b[i..]);
+            sum += e * e;
+        }
+
+        return System.Numerics.Vector.Sum(sum);
+    }
+
     // Ink coverage on a Grid × Grid square, the glyph fitted in with its proportions, then softened by one cell.
-    private static float[] Features(bool[] ink, int w, int h)
+    private static float[] Features(float[] ink, int w, int h)
     {
         const int Samples = 4;
         var scale = Grid / (float)Math.Max(w, h);
@@ -114,21 +131,21 @@ internal sealed class GlyphClassifier
         {
             for (var cx = 0; cx < Grid; cx++)
             {
-                var hits = 0;
+                var hits = 0f;
                 for (var j = 0; j < Samples; j++)
                 {
                     for (var i = 0; i < Samples; i++)
                     {
                         var sx = (int)MathF.Floor((cx + ((i + 0.5f) / Samples) - ox) / scale);
                         var sy = (int)MathF.Floor((cy + ((j + 0.5f) / Samples) - oy) / scale);
-                        if (sx >= 0 && sy >= 0 && sx < w && sy < h && ink[(sy * w) + sx])
+                        if (sx >= 0 && sy >= 0 && sx < w && sy < h)
                         {
-                            hits++;
+                            hits += ink[(sy * w) + sx];
                         }
                     }
                 }
 
-                cover[(cy * Grid) + cx] = hits / (float)(Samples * Samples);
+                cover[(cy * Grid) + cx] = hits / (Samples * Samples);
             }
         }
 
