@@ -47,6 +47,8 @@ internal static class CardFinder
                 }
             }
 
+            Despeckle(flat, sw, sh);
+
             Array.Clear(labels);
             found.Clear();
             var next = 0;
@@ -67,6 +69,35 @@ internal static class CardFinder
         }
 
         return cards;
+    }
+
+    // Camera noise pricks a card's face with specks of change, and a chain of them can join the glyph to
+    // the face's edge so that the face no longer encloses it. A speck is one or two pixels that flat
+    // pixels all but surround; an edge, however thin, runs on through its neighbours and stays.
+    private static void Despeckle(bool[] flat, int sw, int sh)
+    {
+        for (var y = 1; y < sh - 1; y++)
+        {
+            for (var x = 1; x < sw - 1; x++)
+            {
+                var i = (y * sw) + x;
+                if (flat[i])
+                {
+                    continue;
+                }
+
+                var around = 0;
+                for (var dy = -1; dy <= 1; dy++)
+                {
+                    for (var dx = -1; dx <= 1; dx++)
+                    {
+                        around += flat[i + (dy * sw) + dx] ? 1 : 0;
+                    }
+                }
+
+                flat[i] = around >= 7;
+            }
+        }
     }
 
     /// <summary>Whether two boxes are one card's, found twice.</summary>
@@ -196,7 +227,9 @@ internal static class CardFinder
 
         Enclosed(labels, sw, label, x0, y0, bw, bh, out var glyphs);
         var largest = glyphs.Count == 0 ? 0 : glyphs.Max(g => g.Count);
-        var kept = glyphs.Where(g => g.Count >= Math.Max(minSide * minSide * 0.03f, largest * 0.15f)).ToList();
+        // Noise leaves specks of change on a face that are no glyph: a glyph covers a fair part of its card.
+        var least = Math.Max(Math.Max(minSide * minSide * 0.03f, largest * 0.15f), Math.Min(bw, bh) * Math.Min(bw, bh) * 0.01f);
+        var kept = glyphs.Where(g => g.Count >= least).ToList();
         if (kept.Count == 0 && Inner(labels, sw, label, pixels.Count, x0, y0, bw, bh) is { } inner && inner.Count >= minSide * minSide * 0.03f)
         {
             kept.Add(inner);
