@@ -4,13 +4,22 @@ namespace Tellumo.Platform.Desktop.Letters;
 /// Tells which capital letter a glyph is by its nearest template: every letter in many fonts, thin,
 /// normal and bold, slightly turned (content/builtin/Letters/glyphs.bin, written by
 /// tools/letters/glyph_templates.py). Glyphs and templates are compared as coverage grids of their ink,
-/// fitted into a square with their proportions kept, so an I stays a thin bar and an O a round one.
+/// fitted into a square with their proportions kept, so an I stays a thin bar and an O a round one, and
+/// by the directions of their edges, which hold where the ink of a thin or bold, blurred or noisy letter does not.
 /// </summary>
 internal sealed class GlyphClassifier
 {
     public const int Grid = 16;
 
-    private const int Length = Grid * Grid;
+    /// <summary>Edge directions told apart, each over half a turn.</summary>
+    private const int Bins = 4;
+
+    /// <summary>The typical size of an edge feature beside the ink's coverage, from 0 to 1.</summary>
+    private const float EdgeShare = 0.25f;
+
+    private const int Coverage = Grid * Grid;
+
+    private const int Length = Coverage + (Coverage / 4 * Bins);
 
     private readonly char[] letters;
 
@@ -119,14 +128,16 @@ internal sealed class GlyphClassifier
         return System.Numerics.Vector.Sum(sum);
     }
 
-    // Ink coverage on a Grid × Grid square, the glyph fitted in with its proportions, then softened by one cell.
+    // Ink coverage on a Grid × Grid square, the glyph fitted in with its proportions, then softened by
+    // one cell; then the coverage's edges in each direction, gathered over cells of 2 × 2 and scaled to
+    // a fixed size, so that a bold letter's strong edges and a thin one's faint edges compare alike.
     private static float[] Features(float[] ink, int w, int h)
     {
         const int Samples = 4;
         var scale = Grid / (float)Math.Max(w, h);
         var ox = (Grid - (w * scale)) / 2f;
         var oy = (Grid - (h * scale)) / 2f;
-        var cover = new float[Grid * Grid];
+        var cover = new float[Coverage];
         for (var cy = 0; cy < Grid; cy++)
         {
             for (var cx = 0; cx < Grid; cx++)
@@ -149,7 +160,7 @@ internal sealed class GlyphClassifier
             }
         }
 
-        var soft = new float[Grid * Grid];
+        var soft = new float[Coverage];
         for (var cy = 0; cy < Grid; cy++)
         {
             for (var cx = 0; cx < Grid; cx++)
@@ -175,6 +186,46 @@ internal sealed class GlyphClassifier
             }
         }
 
-        return soft;
+        var features = new float[Length];
+        soft.CopyTo(features, 0);
+        Edges(soft, features.AsSpan(Coverage));
+        return features;
+    }
+
+    private static void Edges(float[] soft, Span<float> edges)
+    {
+        for (var cy = 1; cy < Grid - 1; cy++)
+        {
+            for (var cx = 1; cx < Grid - 1; cx++)
+            {
+                var gx = soft[(cy * Grid) + cx + 1] - soft[(cy * Grid) + cx - 1];
+                var gy = soft[((cy + 1) * Grid) + cx] - soft[((cy - 1) * Grid) + cx];
+                var magnitude = MathF.Sqrt((gx * gx) + (gy * gy));
+                if (magnitude < 1e-4f)
+                {
+                    continue;
+                }
+
+                var angle = MathF.Atan2(gy, gx);
+                var bin = ((angle < 0 ? angle + MathF.PI : angle) / MathF.PI * Bins) - 0.5f;
+                var low = (int)MathF.Floor(bin);
+                var share = bin - low;
+                var cell = (((cy / 2) * (Grid / 2)) + (cx / 2)) * Bins;
+                edges[cell + ((low + Bins) % Bins)] += magnitude * (1f - share);
+                edges[cell + ((low + 1) % Bins)] += magnitude * share;
+            }
+        }
+
+        var norm = 0f;
+        foreach (var e in edges)
+        {
+            norm += e * e;
+        }
+
+        var scale = norm > 0 ? EdgeShare * MathF.Sqrt(edges.Length / norm) : 0f;
+        for (var i = 0; i < edges.Length; i++)
+        {
+            edges[i] *= scale;
+        }
     }
 }
