@@ -24,7 +24,7 @@ internal static class CardFinder
     /// Flatness is judged at these fractions of the picture's own change threshold, in turn: weak card
     /// edges in dim or noisy frames only hold at the stricter ones, where flat card faces break up sooner.
     /// </summary>
-    private static readonly float[] Strictness = [1f, 0.6f, 0.4f];
+    private static readonly float[] Strictness = [1f, 0.8f, 0.6f, 0.4f];
 
     public static List<FoundCard> Find(ReadOnlySpan<byte> rgba, int width, int height)
     {
@@ -109,29 +109,29 @@ internal static class CardFinder
     private static (float[] Gray, float[] Change, float Threshold) ChangeMap(ReadOnlySpan<byte> rgba, int width, int f, int sw, int sh)
     {
         var n = sw * sh;
-        var channels = new float[3][];
-        for (var c = 0; c < 3; c++)
+        float[][] channels = [new float[n], new float[n], new float[n]];
+        var share = 1f / (f * f);
+        for (var y = 0; y < sh; y++)
         {
-            var small = new float[n];
-            for (var y = 0; y < sh; y++)
+            for (var x = 0; x < sw; x++)
             {
-                for (var x = 0; x < sw; x++)
+                int r = 0, g = 0, b = 0;
+                for (var dy = 0; dy < f; dy++)
                 {
-                    var sum = 0;
-                    for (var dy = 0; dy < f; dy++)
+                    var p = ((((y * f) + dy) * width) + (x * f)) * 4;
+                    for (var dx = 0; dx < f; dx++, p += 4)
                     {
-                        var row = (((y * f) + dy) * width) + (x * f);
-                        for (var dx = 0; dx < f; dx++)
-                        {
-                            sum += rgba[((row + dx) * 4) + c];
-                        }
+                        r += rgba[p];
+                        g += rgba[p + 1];
+                        b += rgba[p + 2];
                     }
-
-                    small[(y * sw) + x] = sum / (float)(f * f);
                 }
-            }
 
-            channels[c] = small;
+                var i = (y * sw) + x;
+                channels[0][i] = r * share;
+                channels[1][i] = g * share;
+                channels[2][i] = b * share;
+            }
         }
 
         var gray = new float[n];
