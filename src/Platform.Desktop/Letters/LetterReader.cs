@@ -93,9 +93,8 @@ public sealed class LetterReader
     }
 
     // The cards of one set are one size, give or take the view's perspective: specks of the table that
-    // read as some letter are far smaller than the cards. The set's size is the one that the most sure
-    // reading shares, each reading weighing by its confidence and its area, so that a few cards seen
-    // well outweigh many specks read by chance.
+    // read as some letter are far smaller than the cards, and a stray thing on the table far larger. The
+    // set's size is the one that the sure readings share most, each weighing by its confidence.
     private static IEnumerable<(FoundCard Card, char Letter, float Confidence)> OfOneSize(List<(FoundCard Card, char Letter, float Confidence)> read)
     {
         var sure = read.Where(r => r.Confidence >= SureConfidence).Select(r => r.Card.w * r.Card.h).ToList();
@@ -104,7 +103,7 @@ public sealed class LetterReader
             return read;
         }
 
-        var typical = sure.MaxBy(size => read.Where(r => Shares(r.Card, size)).Sum(r => r.Confidence * r.Card.w * r.Card.h));
+        var typical = sure.MaxBy(size => read.Where(r => Shares(r.Card, size)).Sum(r => r.Confidence));
         return read.Where(r => Shares(r.Card, typical));
     }
 
