@@ -124,6 +124,8 @@ def frame(rng, w, h, word):
         aspect = rng.choice([1.0, 1.0, 1.2, 1.35])
         size = rng.uniform(70, max(70, min(170, (w * 0.76) / (n * 1.15)))) * w / 1280
         gap = rng.choice([size * 0.04, size * rng.uniform(0.08, 0.5)])
+        # The child lays the whole word inside the camera's view.
+        gap = min(gap, max(size * 0.04, (w * 0.76 - n * size) / max(1, n - 1)))
         font = rng.choice(FONTS)
         same_colour = rng.random() < 0.6
         colour = rng.choice(CARD_COLOURS)

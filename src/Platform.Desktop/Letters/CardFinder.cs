@@ -24,7 +24,7 @@ internal static class CardFinder
     /// Flatness is judged at these fractions of the picture's own change threshold, in turn: weak card
     /// edges in dim or noisy frames only hold at the stricter ones, where flat card faces break up sooner.
     /// </summary>
-    private static readonly float[] Strictness = [1f, 0.6f, 0.4f];
+    private static readonly float[] Strictness = [1f, 0.8f, 0.6f, 0.4f];
 
     public static List<FoundCard> Find(ReadOnlySpan<byte> rgba, int width, int height)
     {
@@ -47,6 +47,8 @@ internal static class CardFinder
                 }
             }
 
+            Despeckle(flat, sw, sh);
+
             Array.Clear(labels);
             found.Clear();
             var next = 0;
@@ -63,13 +65,43 @@ internal static class CardFinder
                 Cards(rgba, width, height, f, gray, labels, sw, sh, next, queue, found);
             }
 
-            cards.AddRange(found.Where(card => !cards.Exists(seen => Same(seen, card))));
+            cards.AddRange(found);
         }
 
         return cards;
     }
 
-    private static bool Same(FoundCard a, FoundCard b) =>
+    // Camera noise pricks a card's face with specks of change, and a chain of them can join the glyph to
+    // the face's edge so that the face no longer encloses it. A speck is one or two pixels that flat
+    // pixels all but surround; an edge, however thin, runs on through its neighbours and stays.
+    private static void Despeckle(bool[] flat, int sw, int sh)
+    {
+        for (var y = 1; y < sh - 1; y++)
+        {
+            for (var x = 1; x < sw - 1; x++)
+            {
+                var i = (y * sw) + x;
+                if (flat[i])
+                {
+                    continue;
+                }
+
+                var around = 0;
+                for (var dy = -1; dy <= 1; dy++)
+                {
+                    for (var dx = -1; dx <= 1; dx++)
+                    {
+                        around += flat[i + (dy * sw) + dx] ? 1 : 0;
+                    }
+                }
+
+                flat[i] = around >= 7;
+            }
+        }
+    }
+
+    /// <summary>Whether two boxes are one card's, found twice.</summary>
+    public static bool Same(FoundCard a, FoundCard b) =>
         MathF.Abs((a.x + (a.w / 2)) - (b.x + (b.w / 2))) < Math.Min(a.w, b.w) * 0.4f && MathF.Abs((a.y + (a.h / 2)) - (b.y + (b.h / 2))) < Math.Min(a.h, b.h) * 0.4f;
 
     // Grey levels at search size, each pixel's local change (the most any colour channel changes), and
@@ -77,32 +109,37 @@ internal static class CardFinder
     private static (float[] Gray, float[] Change, float Threshold) ChangeMap(ReadOnlySpan<byte> rgba, int width, int f, int sw, int sh)
     {
         var n = sw * sh;
-        var channels = new float[3][];
-        for (var c = 0; c < 3; c++)
+        float[][] channels = [new float[n], new float[n], new float[n]];
+        var share = 1f / (f * f);
+        for (var y = 0; y < sh; y++)
         {
-            var small = new float[n];
-            for (var y = 0; y < sh; y++)
+            for (var x = 0; x < sw; x++)
             {
-                for (var x = 0; x < sw; x++)
+                int r = 0, g = 0, b = 0;
+                for (var dy = 0; dy < f; dy++)
                 {
-                    var sum = 0;
-                    for (var dy = 0; dy < f; dy++)
+                    var p = ((((y * f) + dy) * width) + (x * f)) * 4;
+                    for (var dx = 0; dx < f; dx++, p += 4)
                     {
-                        var row = (((y * f) + dy) * width) + (x * f);
-                        for (var dx = 0; dx < f; dx++)
-                        {
-                            sum += rgba[((row + dx) * 4) + c];
-                        }
+                        r += rgba[p];
+                        g += rgba[p + 1];
+                        b += rgba[p + 2];
                     }
-
-                    small[(y * sw) + x] = sum / (float)(f * f);
                 }
-            }
 
-            channels[c] = small;
+                var i = (y * sw) + x;
+                channels[0][i] = r * share;
+                channels[1][i] = g * share;
+                channels[2][i] = b * share;
+            }
         }
 
         var gray = new float[n];
+        for (var i = 0; i < n; i++)
+        {
+            gray[i] = (channels[0][i] * 0.299f) + (channels[1][i] * 0.587f) + (channels[2][i] * 0.114f);
+        }
+
         var change = new float[n];
         var histogram = new int[1024];
         for (var y = 1; y < sh - 1; y++)
@@ -119,11 +156,6 @@ internal static class CardFinder
                 change[i] = most;
                 histogram[Math.Min(1023, (int)(most * 4))]++;
             }
-        }
-
-        for (var i = 0; i < n; i++)
-        {
-            gray[i] = (channels[0][i] * 0.299f) + (channels[1][i] * 0.587f) + (channels[2][i] * 0.114f);
         }
 
         var median = Percentile(histogram, (sw - 2) * (sh - 2) / 2) / 4f;
@@ -195,7 +227,9 @@ internal static class CardFinder
 
         Enclosed(labels, sw, label, x0, y0, bw, bh, out var glyphs);
         var largest = glyphs.Count == 0 ? 0 : glyphs.Max(g => g.Count);
-        var kept = glyphs.Where(g => g.Count >= Math.Max(minSide * minSide * 0.03f, largest * 0.15f)).ToList();
+        // Noise leaves specks of change on a face that are no glyph: a glyph covers a fair part of its card.
+        var least = Math.Max(Math.Max(minSide * minSide * 0.03f, largest * 0.15f), Math.Min(bw, bh) * Math.Min(bw, bh) * 0.01f);
+        var kept = glyphs.Where(g => g.Count >= least).ToList();
         if (kept.Count == 0 && Inner(labels, sw, label, pixels.Count, x0, y0, bw, bh) is { } inner && inner.Count >= minSide * minSide * 0.03f)
         {
             kept.Add(inner);
@@ -313,9 +347,69 @@ internal static class CardFinder
         var cardH = (extent.Y + 3f) * f;
         var cx = (centre.X + 0.5f) * f;
         var cy = (centre.Y + 0.5f) * f;
-        var picture = Glyph(rgba, width, height, f, mask, sw, cx, cy, cardW, cardH, angle, (tone + glyphLevel) / 2f, out var canvasW, out var inked);
+        var corners = Corners(part, sw, angle, centre, extent);
+        for (var k = 0; k < 4; k++)
+        {
+            corners[k] = new System.Numerics.Vector2(cx, cy) + ((corners[k] - centre) * f * new System.Numerics.Vector2(cardW / (extent.X * f), cardH / (extent.Y * f)));
+        }
+
+        var picture = Glyph(rgba, width, height, f, mask, sw, new Homography(corners[0], corners[1], corners[2], corners[3]), cardW / cardH, (tone + glyphLevel) / 2f, out var canvasW, out var inked);
         return inked < 12 ? null : new FoundCard(cx - (cardW / 2f), cy - (cardH / 2f), cardW, cardH, picture, canvasW, GlyphCanvas);
     }
+
+    // The card's corners (top left, top right, bottom right, bottom left): the region's points furthest
+    // out along the diagonals of its upright box, so a card seen at a slant keeps its slanted shape. A
+    // corner hidden by a neighbour or a shadow would pull one far in: then the upright box's own corners stand.
+    private static System.Numerics.Vector2[] Corners(List<int> pixels, int sw, float angle, System.Numerics.Vector2 centre, System.Numerics.Vector2 extent)
+    {
+        var (sin, cos) = MathF.SinCos(angle * MathF.PI / 180f);
+        var box = new System.Numerics.Vector2[4];
+        var far = new float[4];
+        var found = new System.Numerics.Vector2[4];
+        for (var k = 0; k < 4; k++)
+        {
+            var (su, sv) = Diagonal(k);
+            var u = su * extent.X / 2f;
+            var v = sv * extent.Y / 2f;
+            box[k] = centre + new System.Numerics.Vector2((u * cos) - (v * sin), (u * sin) + (v * cos));
+            far[k] = float.MinValue;
+        }
+
+        foreach (var i in pixels)
+        {
+            var p = new System.Numerics.Vector2(i % sw, i / sw) - centre;
+            var u = ((p.X * cos) + (p.Y * sin)) / extent.X;
+            var v = ((-p.X * sin) + (p.Y * cos)) / extent.Y;
+            for (var k = 0; k < 4; k++)
+            {
+                var (su, sv) = Diagonal(k);
+                var reach = (su * u) + (sv * v);
+                if (reach > far[k])
+                {
+                    far[k] = reach;
+                    found[k] = p + centre;
+                }
+            }
+        }
+
+        for (var k = 0; k < 4; k++)
+        {
+            if (System.Numerics.Vector2.Distance(found[k], box[k]) > Math.Min(extent.X, extent.Y) * 0.2f)
+            {
+                return box;
+            }
+        }
+
+        return found;
+    }
+
+    private static (float U, float V) Diagonal(int corner) => corner switch
+    {
+        0 => (-1f, -1f),
+        1 => (1f, -1f),
+        2 => (1f, 1f),
+        _ => (-1f, 1f),
+    };
 
     private static (int X0, int Y0, int W, int H) Bounds(List<int> pixels, int sw)
     {
@@ -528,24 +622,22 @@ internal static class CardFinder
         return Percentile(histogram, count / 10);
     }
 
-    // The glyph turned upright onto a white canvas GlyphCanvas pixels high with the card's proportions.
+    // The glyph turned upright onto a white canvas GlyphCanvas pixels high with the card's proportions:
+    // black where it is darker than halfway from the face to the ink.
     private static byte[] Glyph(ReadOnlySpan<byte> rgba, int width, int height, int f, HashSet<int> mask, int sw,
-        float cx, float cy, float cardW, float cardH, float angle, float threshold, out int canvasW, out int inked)
+        Homography card, float aspect, float threshold, out int canvasW, out int inked)
     {
-        var scale = GlyphCanvas / cardH;
-        canvasW = Math.Clamp((int)MathF.Round(cardW * scale), GlyphCanvas / 3, GlyphCanvas * 3);
+        canvasW = Math.Clamp((int)MathF.Round(GlyphCanvas * aspect), GlyphCanvas / 3, GlyphCanvas * 3);
         var canvas = new byte[canvasW * GlyphCanvas];
         Array.Fill(canvas, (byte)255);
-        var (sin, cos) = MathF.SinCos(angle * MathF.PI / 180f);
         inked = 0;
         for (var oy = 0; oy < GlyphCanvas; oy++)
         {
             for (var ox = 0; ox < canvasW; ox++)
             {
-                var u = (ox + 0.5f - (canvasW / 2f)) / scale;
-                var v = (oy + 0.5f - (GlyphCanvas / 2f)) / scale;
-                var fx = (int)(cx + (u * cos) - (v * sin));
-                var fy = (int)(cy + (u * sin) + (v * cos));
+                var at = card.Map((ox + 0.5f) / canvasW, (oy + 0.5f) / GlyphCanvas);
+                var fx = (int)at.X;
+                var fy = (int)at.Y;
                 if (fx < 1 || fy < 1 || fx >= width - 1 || fy >= height - 1 || !mask.Contains(((fy / f) * sw) + (fx / f)) || SmoothLuma(rgba, width, fx, fy) >= threshold)
                 {
                     continue;

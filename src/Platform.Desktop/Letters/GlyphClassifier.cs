@@ -4,15 +4,33 @@ namespace Tellumo.Platform.Desktop.Letters;
 /// Tells which capital letter a glyph is by its nearest template: every letter in many fonts, thin,
 /// normal and bold, slightly turned (content/builtin/Letters/glyphs.bin, written by
 /// tools/letters/glyph_templates.py). Glyphs and templates are compared as coverage grids of their ink,
-/// fitted into a square with their proportions kept, so an I stays a thin bar and an O a round one.
+/// fitted into a square with their proportions kept, so an I stays a thin bar and an O a round one, and
+/// by the directions of their edges, which hold where the ink of a thin or bold, blurred or noisy letter does not.
 /// </summary>
 internal sealed class GlyphClassifier
 {
     public const int Grid = 16;
 
-    private readonly List<(char Letter, float[] Features)> templates;
+    /// <summary>Edge directions told apart, each over half a turn.</summary>
+    private const int Bins = 4;
 
-    private GlyphClassifier(List<(char Letter, float[] Features)> templates) => this.templates = templates;
+    /// <summary>The typical size of an edge feature beside the ink's coverage, from 0 to 1.</summary>
+    private const float EdgeShare = 0.25f;
+
+    private const int Coverage = Grid * Grid;
+
+    private const int Length = Coverage + (Coverage / 4 * Bins);
+
+    private readonly char[] letters;
+
+    // All templates' features, one after the other, for a distance loop that runs over them in vectors.
+    private readonly float[] features;
+
+    private GlyphClassifier(List<(char Letter, float[] Features)> templates)
+    {
+        letters = [.. templates.Select(t => t.Letter)];
+        features = [.. templates.SelectMany(t => t.Features)];
+    }
 
     public static string DefaultFile => Path.Combine(AppContext.BaseDirectory, "content", "builtin", "Letters", "glyphs.bin");
 
@@ -53,10 +71,10 @@ internal sealed class GlyphClassifier
                 throw new InvalidDataException($"{file}: template {t} is damaged.");
             }
 
-            var ink = new bool[w * h];
+            var ink = new float[w * h];
             for (var i = 0; i < ink.Length; i++)
             {
-                ink[i] = (data[at + (i / 8)] & (0x80 >> (i % 8))) != 0;
+                ink[i] = (data[at + (i / 8)] & (0x80 >> (i % 8))) != 0 ? 1f : 0f;
             }
 
             at += bytes;
@@ -67,21 +85,16 @@ internal sealed class GlyphClassifier
     }
 
     /// <summary>The nearest letter and how sure the match is, from 0 to 1: a close fit that no other letter comes near.</summary>
-    public (char Letter, float Confidence) Classify(bool[] ink, int w, int h)
+    public (char Letter, float Confidence) Classify(float[] ink, int w, int h)
     {
         var features = Features(ink, w, h);
         Span<float> best = stackalloc float[26];
         best.Fill(float.MaxValue);
-        foreach (var (letter, template) in templates)
+        var glyph = features.AsSpan();
+        for (var t = 0; t < letters.Length; t++)
         {
-            var d = 0f;
-            for (var i = 0; i < features.Length; i++)
-            {
-                var e = features[i] - template[i];
-                d += e * e;
-            }
-
-            best[letter - 'A'] = Math.Min(best[letter - 'A'], d);
+            var d = Distance(glyph, this.features.AsSpan(t * Length, Length));
+            best[letters[t] - 'A'] = Math.Min(best[letters[t] - 'A'], d);
         }
 
         var first = 0;
@@ -102,37 +115,52 @@ internal sealed class GlyphClassifier
         return ((char)('A' + first), MathF.Sqrt(fit * MathF.Sqrt(margin)));
     }
 
-    // Ink coverage on a Grid × Grid square, the glyph fitted in with its proportions, then softened by one cell.
-    private static float[] Features(bool[] ink, int w, int h)
+    private static float Distance(ReadOnlySpan<float> a, ReadOnlySpan<float> b)
+    {
+        var sum = System.Numerics.Vector<float>.Zero;
+        var step = System.Numerics.Vector<float>.Count;
+        for (var i = 0; i < Length; i += step)
+        {
+            var e = new System.Numerics.Vector<float>(a[i..]) - new System.Numerics.Vector<float>(b[i..]);
+            sum += e * e;
+        }
+
+        return System.Numerics.Vector.Sum(sum);
+    }
+
+    // Ink coverage on a Grid × Grid square, the glyph fitted in with its proportions, then softened by
+    // one cell; then the coverage's edges in each direction, gathered over cells of 2 × 2 and scaled to
+    // a fixed size, so that a bold letter's strong edges and a thin one's faint edges compare alike.
+    private static float[] Features(float[] ink, int w, int h)
     {
         const int Samples = 4;
         var scale = Grid / (float)Math.Max(w, h);
         var ox = (Grid - (w * scale)) / 2f;
         var oy = (Grid - (h * scale)) / 2f;
-        var cover = new float[Grid * Grid];
+        var cover = new float[Coverage];
         for (var cy = 0; cy < Grid; cy++)
         {
             for (var cx = 0; cx < Grid; cx++)
             {
-                var hits = 0;
+                var hits = 0f;
                 for (var j = 0; j < Samples; j++)
                 {
                     for (var i = 0; i < Samples; i++)
                     {
                         var sx = (int)MathF.Floor((cx + ((i + 0.5f) / Samples) - ox) / scale);
                         var sy = (int)MathF.Floor((cy + ((j + 0.5f) / Samples) - oy) / scale);
-                        if (sx >= 0 && sy >= 0 && sx < w && sy < h && ink[(sy * w) + sx])
+                        if (sx >= 0 && sy >= 0 && sx < w && sy < h)
                         {
-                            hits++;
+                            hits += ink[(sy * w) + sx];
                         }
                     }
                 }
 
-                cover[(cy * Grid) + cx] = hits / (float)(Samples * Samples);
+                cover[(cy * Grid) + cx] = hits / (Samples * Samples);
             }
         }
 
-        var soft = new float[Grid * Grid];
+        var soft = new float[Coverage];
         for (var cy = 0; cy < Grid; cy++)
         {
             for (var cx = 0; cx < Grid; cx++)
@@ -158,6 +186,46 @@ internal sealed class GlyphClassifier
             }
         }
 
-        return soft;
+        var features = new float[Length];
+        soft.CopyTo(features, 0);
+        Edges(soft, features.AsSpan(Coverage));
+        return features;
+    }
+
+    private static void Edges(float[] soft, Span<float> edges)
+    {
+        for (var cy = 1; cy < Grid - 1; cy++)
+        {
+            for (var cx = 1; cx < Grid - 1; cx++)
+            {
+                var gx = soft[(cy * Grid) + cx + 1] - soft[(cy * Grid) + cx - 1];
+                var gy = soft[((cy + 1) * Grid) + cx] - soft[((cy - 1) * Grid) + cx];
+                var magnitude = MathF.Sqrt((gx * gx) + (gy * gy));
+                if (magnitude < 1e-4f)
+                {
+                    continue;
+                }
+
+                var angle = MathF.Atan2(gy, gx);
+                var bin = ((angle < 0 ? angle + MathF.PI : angle) / MathF.PI * Bins) - 0.5f;
+                var low = (int)MathF.Floor(bin);
+                var share = bin - low;
+                var cell = (((cy / 2) * (Grid / 2)) + (cx / 2)) * Bins;
+                edges[cell + ((low + Bins) % Bins)] += magnitude * (1f - share);
+                edges[cell + ((low + 1) % Bins)] += magnitude * share;
+            }
+        }
+
+        var norm = 0f;
+        foreach (var e in edges)
+        {
+            norm += e * e;
+        }
+
+        var scale = norm > 0 ? EdgeShare * MathF.Sqrt(edges.Length / norm) : 0f;
+        for (var i = 0; i < edges.Length; i++)
+        {
+            edges[i] *= scale;
+        }
     }
 }

@@ -14,6 +14,12 @@ public sealed class LetterReader
     public const float MinConfidence = 0.35f;
 
     /// <summary>
+    /// A card of the set's size next to a card of the set is reported down to this confidence: letters
+    /// one stroke apart (E and F) read with a narrow margin, and a blob rarely lies in line with the word.
+    /// </summary>
+    public const float InLineConfidence = 0.2f;
+
+    /// <summary>
     /// The least ink a glyph has, as a share of its box: a printed letter's strokes fill a good part of
     /// it, while the fine seams of a patterned table, caught inside a patch of it, are thin lines across it.
     /// </summary>
@@ -51,20 +57,33 @@ public sealed class LetterReader
         foreach (var card in CardFinder.Find(rgba, width, height))
         {
             var (ink, w, h, offCentre) = Ink(card);
-            if (h < card.glyphHeight * 0.25f || h > card.glyphHeight * 0.97f || offCentre > 0.3f || ink.Count(static i => i) < w * h * MinInk)
+            if (h < card.glyphHeight * 0.25f || h > card.glyphHeight * 0.97f || offCentre > 0.3f || ink.Count(static i => i >= 0.5f) < w * h * MinInk)
             {
                 continue;
             }
 
             var (letter, confidence) = classifier.Classify(ink, w, h);
-            if (confidence >= MinConfidence)
+            if (confidence >= InLineConfidence)
             {
                 read.Add((card, letter, confidence));
             }
         }
 
+        // Each flatness level finds most cards again, and a level that merges a card with its table
+        // finds a box around it instead: of the boxes over one place the surest reading stands.
+        var cards = new List<(FoundCard Card, char Letter, float Confidence)>();
+        foreach (var r in read.OrderByDescending(r => r.Confidence))
+        {
+            if (!cards.Exists(kept => CardFinder.Same(kept.Card, r.Card)))
+            {
+                cards.Add(r);
+            }
+        }
+
+        cards.Sort((a, b) => read.IndexOf(a).CompareTo(read.IndexOf(b)));
+
         List<string> messages = ["Start"];
-        foreach (var (card, letter, confidence) in OfOneSize(read))
+        foreach (var (card, letter, confidence) in InLine(OfOneSize(cards).ToList()))
         {
             messages.Add(string.Join(',', letter.ToString(), Number(confidence), Number(card.x), Number(card.y), Number(card.w), Number(card.h)));
         }
@@ -73,24 +92,41 @@ public sealed class LetterReader
         return messages;
     }
 
-    // The cards of one set are one size, give or take the view's perspective: a speck of the table that
-    // reads as some letter is far smaller than the cards read surely.
+    // The cards of one set are one size, give or take the view's perspective: specks of the table that
+    // read as some letter are far smaller than the cards, and a stray thing on the table far larger. The
+    // set's size is the one that the sure readings share most, each weighing by its confidence.
     private static IEnumerable<(FoundCard Card, char Letter, float Confidence)> OfOneSize(List<(FoundCard Card, char Letter, float Confidence)> read)
     {
-        var sure = read.Where(r => r.Confidence >= SureConfidence).Select(r => r.Card.w * r.Card.h).Order().ToList();
+        var sure = read.Where(r => r.Confidence >= SureConfidence).Select(r => r.Card.w * r.Card.h).ToList();
         if (sure.Count == 0)
         {
             return read;
         }
 
-        var typical = sure[sure.Count / 2];
-        return read.Where(r => r.Card.w * r.Card.h >= typical * MinAreaShare && r.Card.w * r.Card.h <= typical / MinAreaShare);
+        var typical = sure.MaxBy(size => read.Where(r => Shares(r.Card, size)).Sum(r => r.Confidence));
+        return read.Where(r => Shares(r.Card, typical));
     }
 
-    // The glyph's ink, cut to its bounds, and how far its middle is from the card's, as a fraction of the card.
-    // A printed letter stands in the middle of its card, neither tiny nor filling it; a blob on the table
-    // that happens to be enclosed by a flat patch rarely does.
-    private static (bool[] Ink, int Width, int Height, float OffCentre) Ink(FoundCard card)
+    // The less sure readings that stand beside a surer one, about a card's width from it in the word's row.
+    private static IEnumerable<(FoundCard Card, char Letter, float Confidence)> InLine(List<(FoundCard Card, char Letter, float Confidence)> read)
+    {
+        var sure = read.Where(r => r.Confidence >= MinConfidence).ToList();
+        return read.Where(r => r.Confidence >= MinConfidence || sure.Exists(s => Beside(s.Card, r.Card)));
+    }
+
+    private static bool Beside(FoundCard a, FoundCard b)
+    {
+        var dx = MathF.Abs((a.x + (a.w / 2f)) - (b.x + (b.w / 2f)));
+        var dy = MathF.Abs((a.y + (a.h / 2f)) - (b.y + (b.h / 2f)));
+        return dx <= Math.Max(a.w, b.w) * 1.6f && dy <= Math.Max(a.h, b.h) * 0.5f;
+    }
+
+    private static bool Shares(FoundCard card, float size) => card.w * card.h >= size * MinAreaShare && card.w * card.h <= size / MinAreaShare;
+
+    // The glyph's ink (1 for ink, 0 for the face), cut to its bounds, and how far its middle is from the
+    // card's, as a fraction of the card. A printed letter stands in the middle of its card, neither tiny
+    // nor filling it; a blob on the table that happens to be enclosed by a flat patch rarely does.
+    private static (float[] Ink, int Width, int Height, float OffCentre) Ink(FoundCard card)
     {
         int x0 = card.glyphWidth, y0 = card.glyphHeight, x1 = -1, y1 = -1;
         for (var y = 0; y < card.glyphHeight; y++)
@@ -109,12 +145,12 @@ public sealed class LetterReader
 
         var w = x1 - x0 + 1;
         var h = y1 - y0 + 1;
-        var ink = new bool[w * h];
+        var ink = new float[w * h];
         for (var y = 0; y < h; y++)
         {
             for (var x = 0; x < w; x++)
             {
-                ink[(y * w) + x] = card.glyph[((y + y0) * card.glyphWidth) + x + x0] == 0;
+                ink[(y * w) + x] = card.glyph[((y + y0) * card.glyphWidth) + x + x0] == 0 ? 1f : 0f;
             }
         }
 

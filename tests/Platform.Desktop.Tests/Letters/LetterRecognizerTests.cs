@@ -25,6 +25,8 @@ public sealed class LetterRecognizerTests : IDisposable
     [InlineData("convoyed-patterned-table.jpg", "CONVOYED")]
     [InlineData("quilt-blurred.jpg", "QUILT")]
     [InlineData("piranha-seamless.jpg", "PIRANHA")]
+    [InlineData("sheep-slab-serif.jpg", "SHEEP")]
+    [InlineData("savor-slanted.jpg", "SAVOR")]
     public void AFrameIsReadIntoOnePassOfCardLinesThatSpellItsWord(string file, string word)
     {
         var (rgba, width, height) = Frame(file);
