@@ -148,15 +148,10 @@ public sealed class Cabin : Behaviour, IAutoStep
 
     private void Check()
     {
-        if (!LetterMarks.Complete(bCheckLetters, letters))
+        if (LetterMarks.Finish(this, bCheckLetters, letters, canvasTouchGesture))
         {
-            return;
+            bTouchEnable = false;
         }
-
-        Log.Info("Check(ok)");
-        bTouchEnable = false;
-        Invoke(nameof(Next), StepProtocol.NextDelaySeconds);
-        GestureOverlay.Hide(canvasTouchGesture);
     }
 
     private void Next()

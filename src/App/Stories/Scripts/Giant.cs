@@ -60,15 +60,10 @@ public sealed class Giant : Behaviour, IAutoStep
 
     private void Check()
     {
-        if (!LetterMarks.Complete(bCheckLetters, letters))
+        if (LetterMarks.Finish(this, bCheckLetters, letters, canvasGesture))
         {
-            return;
+            bTouchEnable = false;
         }
-
-        Log.Info("Check(ok)");
-        bTouchEnable = false;
-        Invoke(nameof(Next), StepProtocol.NextDelaySeconds);
-        GestureOverlay.Hide(canvasGesture);
     }
 
     private void Next()

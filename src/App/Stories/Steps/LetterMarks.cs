@@ -1,3 +1,5 @@
+using Tellumo.Engine;
+
 namespace Velmora;
 
 /// <summary>
@@ -35,6 +37,23 @@ public static class LetterMarks
     }
 
     public static void Clear(bool[] marks) => Array.Fill(marks, false);
+
+    /// <summary>
+    /// A letter step's end once every place of the word is marked: it is logged, the hint goes and the step's own
+    /// "Next" method runs after the pause. False while letters are missing.
+    /// </summary>
+    public static bool Finish(Behaviour step, bool[] marks, string word, GameObject? hint)
+    {
+        if (!Complete(marks, word))
+        {
+            return false;
+        }
+
+        Log.Info("Check(ok)");
+        step.Invoke(StepProtocol.Next, StepProtocol.NextDelaySeconds);
+        GestureOverlay.Hide(hint);
+        return true;
+    }
 
     public static bool IsNext(string word, int index, string name) => index < word.Length && name == word[index].ToString();
 }
