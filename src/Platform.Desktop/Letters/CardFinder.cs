@@ -31,7 +31,7 @@ internal static class CardFinder
         var f = Math.Max(1, (int)MathF.Round(Math.Max(width, height) / (float)SearchSide));
         var sw = width / f;
         var sh = height / f;
-        var (gray, change, threshold) = ChangeMap(rgba, width, f, sw, sh);
+        var (channels, gray, change, threshold) = ChangeMap(rgba, width, f, sw, sh);
         var cards = new List<FoundCard>();
         var found = new List<FoundCard>();
         var labels = new int[sw * sh];
@@ -68,6 +68,7 @@ internal static class CardFinder
             cards.AddRange(found);
         }
 
+        InkFirstFinder.Find(rgba, width, height, f, channels, gray, sw, sh, threshold, cards);
         return cards;
     }
 
@@ -106,7 +107,7 @@ internal static class CardFinder
 
     // Grey levels at search size, each pixel's local change (the most any colour channel changes), and
     // a threshold for "flat" set by the picture's own typical change, so dim, noisy and bright frames alike work.
-    private static (float[] Gray, float[] Change, float Threshold) ChangeMap(ReadOnlySpan<byte> rgba, int width, int f, int sw, int sh)
+    private static (float[][] Channels, float[] Gray, float[] Change, float Threshold) ChangeMap(ReadOnlySpan<byte> rgba, int width, int f, int sw, int sh)
     {
         var n = sw * sh;
         float[][] channels = [new float[n], new float[n], new float[n]];
@@ -159,10 +160,10 @@ internal static class CardFinder
         }
 
         var median = Percentile(histogram, (sw - 2) * (sh - 2) / 2) / 4f;
-        return (gray, change, Math.Clamp(median * 2.5f, 3f, 30f));
+        return (channels, gray, change, Math.Clamp(median * 2.5f, 3f, 30f));
     }
 
-    private static int Percentile(int[] histogram, int rank)
+    internal static int Percentile(int[] histogram, int rank)
     {
         var seen = 0;
         for (var i = 0; i < histogram.Length; i++)
@@ -324,7 +325,7 @@ internal static class CardFinder
         return count == 0 ? 0f : sum / count;
     }
 
-    private static FoundCard? Card(ReadOnlySpan<byte> rgba, int width, int height, int f, float[] gray, int sw, int sh, int minSide, List<int> part, List<int> glyph)
+    internal static FoundCard? Card(ReadOnlySpan<byte> rgba, int width, int height, int f, float[] gray, int sw, int sh, int minSide, List<int> part, List<int> glyph)
     {
         var (x0, y0, bw, bh) = Bounds(part, sw);
 
@@ -353,7 +354,8 @@ internal static class CardFinder
             corners[k] = new System.Numerics.Vector2(cx, cy) + ((corners[k] - centre) * f * new System.Numerics.Vector2(cardW / (extent.X * f), cardH / (extent.Y * f)));
         }
 
-        var picture = Glyph(rgba, width, height, f, mask, sw, new Homography(corners[0], corners[1], corners[2], corners[3]), cardW / cardH, (tone + glyphLevel) / 2f, out var canvasW, out var inked);
+        var map = new Homography(corners[0], corners[1], corners[2], corners[3]);
+        var picture = Glyph(rgba, width, height, f, mask, sw, map, cardW / cardH, (tone + glyphLevel) / 2f, out var canvasW, out var inked);
         return inked < 12 ? null : new FoundCard(cx - (cardW / 2f), cy - (cardH / 2f), cardW, cardH, picture, canvasW, GlyphCanvas);
     }
 
@@ -411,7 +413,7 @@ internal static class CardFinder
         _ => (-1f, 1f),
     };
 
-    private static (int X0, int Y0, int W, int H) Bounds(List<int> pixels, int sw)
+    internal static (int X0, int Y0, int W, int H) Bounds(List<int> pixels, int sw)
     {
         int x0 = int.MaxValue, y0 = int.MaxValue, x1 = 0, y1 = 0;
         foreach (var i in pixels)
@@ -653,4 +655,8 @@ internal static class CardFinder
 }
 
 /// <summary>A card's box in frame pixels (y from the top) and its glyph, upright, black on white.</summary>
-internal sealed record FoundCard(float x, float y, float w, float h, byte[] glyph, int glyphWidth, int glyphHeight);
+internal sealed record FoundCard(float x, float y, float w, float h, byte[] glyph, int glyphWidth, int glyphHeight)
+{
+    /// <summary>Found by its glyph alone, with no edge of its own seen.</summary>
+    public bool byGlyph { get; init; }
+}

@@ -25,11 +25,14 @@ public sealed class LetterReader
     /// </summary>
     public const float MinInk = 0.15f;
 
+    /// <summary>A card found by its glyph alone is kept only when read at least this surely: blots on a stone table pass for glyphs on a face.</summary>
+    public const float GlyphOnlyConfidence = 0.65f;
+
     /// <summary>Readings at least this sure set the cards' size.</summary>
     public const float SureConfidence = 0.6f;
 
-    /// <summary>A card read in a frame is at least this share of the typical card's area (and at most its inverse).</summary>
-    public const float MinAreaShare = 0.5f;
+    /// <summary>A card read in a frame is at least this share of the typical card's width and height (and at most its inverse).</summary>
+    public const float MinSideShare = 0.67f;
 
     private readonly GlyphClassifier classifier;
 
@@ -63,7 +66,7 @@ public sealed class LetterReader
             }
 
             var (letter, confidence) = classifier.Classify(ink, w, h);
-            if (confidence >= InLineConfidence)
+            if (confidence >= (card.byGlyph ? GlyphOnlyConfidence : InLineConfidence))
             {
                 read.Add((card, letter, confidence));
             }
@@ -72,9 +75,9 @@ public sealed class LetterReader
         // Each flatness level finds most cards again, and a level that merges a card with its table
         // finds a box around it instead: of the boxes over one place the surest reading stands.
         var cards = new List<(FoundCard Card, char Letter, float Confidence)>();
-        foreach (var r in read.OrderByDescending(r => r.Confidence))
+        foreach (var r in OfOneSize(read).OrderByDescending(r => r.Confidence))
         {
-            if (!cards.Exists(kept => CardFinder.Same(kept.Card, r.Card)))
+            if (!cards.Exists(kept => CardFinder.Same(kept.Card, r.Card) || Overlap(kept.Card, r.Card) > 0.3f))
             {
                 cards.Add(r);
             }
@@ -83,7 +86,7 @@ public sealed class LetterReader
         cards.Sort((a, b) => read.IndexOf(a).CompareTo(read.IndexOf(b)));
 
         List<string> messages = ["Start"];
-        foreach (var (card, letter, confidence) in InLine(OfOneSize(cards).ToList()))
+        foreach (var (card, letter, confidence) in InLine(cards))
         {
             messages.Add(string.Join(',', letter.ToString(), Number(confidence), Number(card.x), Number(card.y), Number(card.w), Number(card.h)));
         }
@@ -97,21 +100,44 @@ public sealed class LetterReader
     // set's size is the one that the sure readings share most, each weighing by its confidence.
     private static IEnumerable<(FoundCard Card, char Letter, float Confidence)> OfOneSize(List<(FoundCard Card, char Letter, float Confidence)> read)
     {
-        var sure = read.Where(r => r.Confidence >= SureConfidence).Select(r => r.Card.w * r.Card.h).ToList();
+        var sure = read.Where(r => r.Confidence >= SureConfidence).ToList();
         if (sure.Count == 0)
         {
             return read;
         }
 
-        var typical = sure.MaxBy(size => read.Where(r => Shares(r.Card, size)).Sum(r => r.Confidence));
+        var typical = sure.Select(r => r.Card).MaxBy(size => sure.Where(r => Shares(r.Card, size)).Sum(r => r.Confidence))!;
         return read.Where(r => Shares(r.Card, typical));
     }
 
-    // The less sure readings that stand beside a surer one, about a card's width from it in the word's row.
+    // The cards lie in one row, the line through the sure readings: a less sure reading off it is some
+    // other thing on the table, and the least sure must also stand about a card's width from a surer one.
     private static IEnumerable<(FoundCard Card, char Letter, float Confidence)> InLine(List<(FoundCard Card, char Letter, float Confidence)> read)
     {
-        var sure = read.Where(r => r.Confidence >= MinConfidence).ToList();
-        return read.Where(r => r.Confidence >= MinConfidence || sure.Exists(s => Beside(s.Card, r.Card)));
+        var row = Row(read.Where(r => r.Confidence >= SureConfidence).Select(r => r.Card).ToList());
+        var kept = read.Where(r => r.Confidence >= SureConfidence || row is not { } line || line.Near(r.Card)).ToList();
+        var surer = kept.Where(r => r.Confidence >= MinConfidence).ToList();
+        return kept.Where(r => r.Confidence >= MinConfidence || surer.Exists(s => Beside(s.Card, r.Card)));
+    }
+
+    // The least-squares line through the cards' centres, when there are two or more.
+    private static WordRow? Row(List<FoundCard> cards)
+    {
+        if (cards.Count < 2)
+        {
+            return null;
+        }
+
+        var mx = cards.Average(c => c.x + (c.w / 2f));
+        var my = cards.Average(c => c.y + (c.h / 2f));
+        var sxx = cards.Sum(c => ((c.x + (c.w / 2f)) - mx) * ((c.x + (c.w / 2f)) - mx));
+        var sxy = cards.Sum(c => ((c.x + (c.w / 2f)) - mx) * ((c.y + (c.h / 2f)) - my));
+        return new WordRow(mx, my, sxx < 1f ? 0f : sxy / sxx, cards.Average(c => c.h));
+    }
+
+    private sealed record WordRow(float X, float Y, float Slope, float CardHeight)
+    {
+        public bool Near(FoundCard card) => MathF.Abs(card.y + (card.h / 2f) - (Y + (Slope * (card.x + (card.w / 2f) - X)))) <= CardHeight * 0.45f;
     }
 
     private static bool Beside(FoundCard a, FoundCard b)
@@ -121,7 +147,16 @@ public sealed class LetterReader
         return dx <= Math.Max(a.w, b.w) * 1.6f && dy <= Math.Max(a.h, b.h) * 0.5f;
     }
 
-    private static bool Shares(FoundCard card, float size) => card.w * card.h >= size * MinAreaShare && card.w * card.h <= size / MinAreaShare;
+    // The share of the smaller box that the two boxes have in common.
+    private static float Overlap(FoundCard a, FoundCard b)
+    {
+        var w = Math.Min(a.x + a.w, b.x + b.w) - Math.Max(a.x, b.x);
+        var h = Math.Min(a.y + a.h, b.y + b.h) - Math.Max(a.y, b.y);
+        return w <= 0 || h <= 0 ? 0f : w * h / Math.Min(a.w * a.h, b.w * b.h);
+    }
+
+    private static bool Shares(FoundCard card, FoundCard typical) =>
+        card.w >= typical.w * MinSideShare && card.w <= typical.w / MinSideShare && card.h >= typical.h * MinSideShare && card.h <= typical.h / MinSideShare;
 
     // The glyph's ink (1 for ink, 0 for the face), cut to its bounds, and how far its middle is from the
     // card's, as a fraction of the card. A printed letter stands in the middle of its card, neither tiny

@@ -27,6 +27,11 @@ public sealed class LetterRecognizerTests : IDisposable
     [InlineData("piranha-seamless.jpg", "PIRANHA")]
     [InlineData("sheep-slab-serif.jpg", "SHEEP")]
     [InlineData("savor-slanted.jpg", "SAVOR")]
+    [InlineData("car-checked-cloth.jpg", "CAR")]
+    [InlineData("waddle-white-on-white.jpg", "WADDLE")]
+    [InlineData("starfish-wavy-table.jpg", "STARFISH")]
+    [InlineData("calcines-stray-blot.jpg", "CALCINES")]
+    [InlineData("gloomier-dim.jpg", "GLOOMIER")]
     public void AFrameIsReadIntoOnePassOfCardLinesThatSpellItsWord(string file, string word)
     {
         var (rgba, width, height) = Frame(file);

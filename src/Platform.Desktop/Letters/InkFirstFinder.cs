@@ -1,0 +1,215 @@
+namespace Tellumo.Platform.Desktop.Letters;
+
+/// <summary>
+/// Finds cards from their glyphs outwards, for frames where a card's face is not one flat region: blur
+/// melts a white card into a white table, and noise or a patterned table breaks the face up. A glyph is
+/// a patch of ink, darker than its surroundings, ringed by an even face of one colour much lighter
+/// than the ink; the card is that face, as far as its colour reaches.
+/// </summary>
+internal static class InkFirstFinder
+{
+    public static void Find(ReadOnlySpan<byte> rgba, int width, int height, int f, float[][] channels, float[] gray, int sw, int sh, float threshold, List<FoundCard> cards)
+    {
+        var minSide = Math.Max(8, sh / 40);
+        var ink = InkMap(gray, sw, sh, Math.Max(12f, threshold));
+        var seen = new bool[sw * sh];
+        var piece = new List<int>();
+        var stack = new Stack<int>();
+        for (var start = 0; start < ink.Length; start++)
+        {
+            if (!ink[start] || seen[start])
+            {
+                continue;
+            }
+
+            piece.Clear();
+            seen[start] = true;
+            stack.Push(start);
+            while (stack.Count > 0)
+            {
+                var i = stack.Pop();
+                piece.Add(i);
+                var x = i % sw;
+                var y = i / sw;
+                for (var dy = -1; dy <= 1; dy++)
+                {
+                    for (var dx = -1; dx <= 1; dx++)
+                    {
+                        var nx = x + dx;
+                        var ny = y + dy;
+                        var j = (ny * sw) + nx;
+                        if (nx >= 0 && ny >= 0 && nx < sw && ny < sh && ink[j] && !seen[j])
+                        {
+                            seen[j] = true;
+                            stack.Push(j);
+                        }
+                    }
+                }
+            }
+
+            var (gx, gy, gw, gh) = CardFinder.Bounds(piece, sw);
+            if (gh < minSide / 2 || gh > sh * 0.25f || gw > gh * 2 || piece.Count < 6)
+            {
+                continue;
+            }
+
+            if (Face(channels, gray, ink, sw, sh, piece, gx, gy, gw, gh) is { } face
+                && CardFinder.Card(rgba, width, height, f, gray, sw, sh, minSide, face, Grown(piece, sw, sh)) is { } card)
+            {
+                cards.Add(card with { byGlyph = true });
+            }
+        }
+    }
+
+    // Ink is what is clearly darker than the mean of a card-sized window around it.
+    private static bool[] InkMap(float[] gray, int sw, int sh, float contrast)
+    {
+        var sums = new double[(sw + 1) * (sh + 1)];
+        for (var y = 0; y < sh; y++)
+        {
+            var row = 0.0;
+            for (var x = 0; x < sw; x++)
+            {
+                row += gray[(y * sw) + x];
+                sums[((y + 1) * (sw + 1)) + x + 1] = sums[(y * (sw + 1)) + x + 1] + row;
+            }
+        }
+
+        var r = Math.Max(6, sh / 16);
+        var ink = new bool[sw * sh];
+        for (var y = 0; y < sh; y++)
+        {
+            var y0 = Math.Max(0, y - r);
+            var y1 = Math.Min(sh, y + r + 1);
+            for (var x = 0; x < sw; x++)
+            {
+                var x0 = Math.Max(0, x - r);
+                var x1 = Math.Min(sw, x + r + 1);
+                var sum = sums[(y1 * (sw + 1)) + x1] - sums[(y0 * (sw + 1)) + x1] - sums[(y1 * (sw + 1)) + x0] + sums[(y0 * (sw + 1)) + x0];
+                ink[(y * sw) + x] = gray[(y * sw) + x] < (sum / ((y1 - y0) * (x1 - x0))) - contrast;
+            }
+        }
+
+        return ink;
+    }
+
+    // The card face around a glyph: the ring just outside the glyph's box must be even, free of ink and
+    // much lighter than the ink; from it the face spreads over the pixels of its colour, within a card's
+    // reach of the glyph.
+    private static List<int>? Face(float[][] channels, float[] gray, bool[] ink, int sw, int sh, List<int> glyph, int gx, int gy, int gw, int gh)
+    {
+        var side = Math.Max(gw, gh);
+        var margin = Math.Max(2, (int)(side * 0.3f));
+        var ring = new List<int>();
+        var inked = 0;
+        for (var y = gy - margin; y < gy + gh + margin; y++)
+        {
+            for (var x = gx - margin; x < gx + gw + margin; x++)
+            {
+                if (x < 0 || y < 0 || x >= sw || y >= sh)
+                {
+                    return null;
+                }
+
+                if (x >= gx - 1 && x <= gx + gw && y >= gy - 1 && y <= gy + gh)
+                {
+                    continue;
+                }
+
+                inked += ink[(y * sw) + x] ? 1 : 0;
+                ring.Add((y * sw) + x);
+            }
+        }
+
+        if (inked > ring.Count * 0.05f)
+        {
+            return null;
+        }
+
+        var mean = ring.Average(i => gray[i]);
+        var spread = MathF.Sqrt(ring.Average(i => (gray[i] - mean) * (gray[i] - mean)));
+        var histogram = new int[256];
+        foreach (var i in glyph)
+        {
+            histogram[Math.Clamp((int)gray[i], 0, 255)]++;
+        }
+
+        var contrast = mean - CardFinder.Percentile(histogram, glyph.Count / 10);
+        if (contrast < 25f || spread > Math.Max(3f, contrast * 0.15f))
+        {
+            return null;
+        }
+
+        float[] colour = [.. channels.Select(ch => ring.Average(i => ch[i]))];
+        var tolerance = Math.Max(10f, spread * 3f);
+        var reach = side;
+        var (cx, cy) = (gx + (gw / 2), gy + (gh / 2));
+        var face = new List<int>();
+        var inFace = new HashSet<int>();
+        foreach (var i in ring)
+        {
+            if (Near(i) && inFace.Add(i))
+            {
+                face.Add(i);
+            }
+        }
+
+        for (var k = 0; k < face.Count; k++)
+        {
+            var i = face[k];
+            var x = i % sw;
+            var y = i / sw;
+            Spread(x > 0 && x - 1 >= cx - reach, i - 1);
+            Spread(x < sw - 1 && x + 1 <= cx + reach, i + 1);
+            Spread(y > 0 && y - 1 >= cy - reach, i - sw);
+            Spread(y < sh - 1 && y + 1 <= cy + reach, i + sw);
+        }
+
+        return face;
+
+        bool Near(int i)
+        {
+            for (var c = 0; c < 3; c++)
+            {
+                if (MathF.Abs(channels[c][i] - colour[c]) > tolerance)
+                {
+                    return false;
+                }
+            }
+
+            return true;
+        }
+
+        void Spread(bool inside, int j)
+        {
+            if (inside && !ink[j] && !inFace.Contains(j) && Near(j))
+            {
+                inFace.Add(j);
+                face.Add(j);
+            }
+        }
+    }
+
+    // Blur spreads a glyph's edge beyond what reads as ink at search size: the mask takes one pixel more all round.
+    private static List<int> Grown(List<int> glyph, int sw, int sh)
+    {
+        var grown = new HashSet<int>();
+        foreach (var i in glyph)
+        {
+            var x = i % sw;
+            var y = i / sw;
+            for (var dy = -1; dy <= 1; dy++)
+            {
+                for (var dx = -1; dx <= 1; dx++)
+                {
+                    if (x + dx >= 0 && y + dy >= 0 && x + dx < sw && y + dy < sh)
+                    {
+                        grown.Add(((y + dy) * sw) + x + dx);
+                    }
+                }
+            }
+        }
+
+        return [.. grown];
+    }
+}
