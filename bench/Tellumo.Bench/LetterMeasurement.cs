@@ -8,8 +8,9 @@ namespace Tellumo.Bench;
 /// <summary>
 /// Reads every frame of a folder written by tools/letters/card_frames.py and compares the spelled word
 /// with its truth.tsv: words spelled right, bare tables that spelled something, and the milliseconds per
-/// frame (median, 95th percentile) on the calling thread. With a repeat count it then reads the frames
-/// again and again and reports the managed heap and resident set every few hundred frames.
+/// frame (median, 95th percentile) on the calling thread, in a second pass over the frames. With a
+/// repeat count it then reads the frames again and again and reports the managed heap and resident set
+/// every few hundred frames.
 /// </summary>
 internal static class LetterMeasurement
 {
@@ -26,6 +27,12 @@ internal static class LetterMeasurement
             .Select(l => l.Split('\t'))
             .Select(p => (Name: p[0], Word: p[1], Picture: Texture2D.Decode(p[0], File.ReadAllBytes(Path.Combine(folder, p[0])))))
             .ToList();
+        // A first pass warms the code: on one core, the runtime's optimising recompiles would compete with it.
+        foreach (var (_, _, picture) in frames)
+        {
+            reader.Read(picture.GetRawTextureData(), picture.width, picture.height);
+        }
+
         var times = new List<double>();
         int right = 0, words = 0, bare = 0, bareSpelled = 0;
         foreach (var (name, word, picture) in frames)

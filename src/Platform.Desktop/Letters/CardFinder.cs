@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tellumo.Platform.Desktop.Letters;
 
 /// <summary>
@@ -26,6 +28,7 @@ internal static class CardFinder
     /// </summary>
     private static readonly float[] Strictness = [1f, 0.8f, 0.6f, 0.4f];
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static List<FoundCard> Find(ReadOnlySpan<byte> rgba, int width, int height)
     {
         var f = Math.Max(1, (int)MathF.Round(Math.Max(width, height) / (float)SearchSide));
@@ -35,6 +38,7 @@ internal static class CardFinder
         var cards = new List<FoundCard>();
         var found = new List<FoundCard>();
         var labels = new int[sw * sh];
+        var marks = new Marks(sw * sh);
         var flat = new bool[sw * sh];
         var queue = new List<int>();
         foreach (var strictness in Strictness)
@@ -62,7 +66,7 @@ internal static class CardFinder
                 next++;
                 queue.Clear();
                 Fill(flat, labels, sw, sh, start, next, queue);
-                Cards(rgba, width, height, f, gray, labels, sw, sh, next, queue, found);
+                Cards(rgba, width, height, f, gray, labels, marks, sw, sh, next, queue, found);
             }
 
             cards.AddRange(found);
@@ -75,6 +79,7 @@ internal static class CardFinder
     // Camera noise pricks a card's face with specks of change, and a chain of them can join the glyph to
     // the face's edge so that the face no longer encloses it. A speck is one or two pixels that flat
     // pixels all but surround; an edge, however thin, runs on through its neighbours and stays.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Despeckle(bool[] flat, int sw, int sh)
     {
         for (var y = 1; y < sh - 1; y++)
@@ -107,6 +112,7 @@ internal static class CardFinder
 
     // Grey levels at search size, each pixel's local change (the most any colour channel changes), and
     // a threshold for "flat" set by the picture's own typical change, so dim, noisy and bright frames alike work.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static (float[][] Channels, float[] Gray, float[] Change, float Threshold) ChangeMap(ReadOnlySpan<byte> rgba, int width, int f, int sw, int sh)
     {
         var n = sw * sh;
@@ -178,6 +184,7 @@ internal static class CardFinder
         return histogram.Length - 1;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Fill(bool[] flat, int[] labels, int sw, int sh, int start, int label, List<int> pixels)
     {
         labels[start] = label;
@@ -206,7 +213,8 @@ internal static class CardFinder
     // A flat region is a card when it has a card's size and shape and encloses one darker glyph. Cards
     // that touch without a visible seam make one region around several glyphs: it is shared out among
     // them, each pixel going to the nearest glyph.
-    private static void Cards(ReadOnlySpan<byte> rgba, int width, int height, int f, float[] gray, int[] labels, int sw, int sh, int label, List<int> pixels, List<FoundCard> cards)
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void Cards(ReadOnlySpan<byte> rgba, int width, int height, int f, float[] gray, int[] labels, Marks marks, int sw, int sh, int label, List<int> pixels, List<FoundCard> cards)
     {
         var minSide = Math.Max(8, sh / 40);
         if (pixels.Count < minSide * minSide)
@@ -222,11 +230,17 @@ internal static class CardFinder
 
         if (bh > sh * 0.6f || bw > sw * 0.95f)
         {
-            CardsAroundGlyphs(rgba, width, height, f, gray, labels, sw, sh, label, minSide, x0, y0, bw, bh, cards);
+            CardsAroundGlyphs(rgba, width, height, f, gray, labels, marks, sw, sh, label, minSide, x0, y0, bw, bh, cards);
             return;
         }
 
-        Enclosed(labels, sw, label, x0, y0, bw, bh, out var glyphs);
+        // A row of cards, even a slanted one, fills a good part of its box; a wavy stripe of the table does not.
+        if (pixels.Count < bw * bh * 0.25f)
+        {
+            return;
+        }
+
+        Enclosed(labels, marks, sw, label, x0, y0, bw, bh, out var glyphs);
         var largest = glyphs.Count == 0 ? 0 : glyphs.Max(g => g.Count);
         // Noise leaves specks of change on a face that are no glyph: a glyph covers a fair part of its card.
         var least = Math.Max(Math.Max(minSide * minSide * 0.03f, largest * 0.15f), Math.Min(bw, bh) * Math.Min(bw, bh) * 0.01f);
@@ -271,9 +285,10 @@ internal static class CardFinder
 
     // White cards on a white table leave no seam: the table's flat region then encloses the glyphs
     // themselves, and each glyph of a letter's size stands for a card of its face around it.
-    private static void CardsAroundGlyphs(ReadOnlySpan<byte> rgba, int width, int height, int f, float[] gray, int[] labels, int sw, int sh, int label, int minSide, int x0, int y0, int bw, int bh, List<FoundCard> cards)
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void CardsAroundGlyphs(ReadOnlySpan<byte> rgba, int width, int height, int f, float[] gray, int[] labels, Marks marks, int sw, int sh, int label, int minSide, int x0, int y0, int bw, int bh, List<FoundCard> cards)
     {
-        Enclosed(labels, sw, label, x0, y0, bw, bh, out var glyphs);
+        Enclosed(labels, marks, sw, label, x0, y0, bw, bh, out var glyphs);
         var table = Tone(gray, labels, sw, label, x0, y0, bw, bh);
         foreach (var glyph in glyphs.Where(g => g.Count >= minSide * minSide * 0.03f))
         {
@@ -306,6 +321,7 @@ internal static class CardFinder
     }
 
     // The region's typical grey, from a sparse sample of its pixels.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float Tone(float[] gray, int[] labels, int sw, int label, int x0, int y0, int bw, int bh)
     {
         var sum = 0f;
@@ -325,6 +341,7 @@ internal static class CardFinder
         return count == 0 ? 0f : sum / count;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal static FoundCard? Card(ReadOnlySpan<byte> rgba, int width, int height, int f, float[] gray, int sw, int sh, int minSide, List<int> part, List<int> glyph)
     {
         var (x0, y0, bw, bh) = Bounds(part, sw);
@@ -336,13 +353,14 @@ internal static class CardFinder
         }
 
         var tone = part.Average(i => gray[i]);
-        var (angle, centre, extent) = Upright(part, sw);
-        var mask = new HashSet<int>(glyph);
         var glyphLevel = DarkLevel(rgba, width, height, f, glyph, sw);
         if (tone - glyphLevel < 18f)
         {
             return null;
         }
+
+        var (angle, centre, extent) = Upright(part, sw);
+        var mask = new HashSet<int>(glyph);
 
         var cardW = (extent.X + 3f) * f;
         var cardH = (extent.Y + 3f) * f;
@@ -362,6 +380,7 @@ internal static class CardFinder
     // The card's corners (top left, top right, bottom right, bottom left): the region's points furthest
     // out along the diagonals of its upright box, so a card seen at a slant keeps its slanted shape. A
     // corner hidden by a neighbour or a shadow would pull one far in: then the upright box's own corners stand.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static System.Numerics.Vector2[] Corners(List<int> pixels, int sw, float angle, System.Numerics.Vector2 centre, System.Numerics.Vector2 extent)
     {
         var (sin, cos) = MathF.SinCos(angle * MathF.PI / 180f);
@@ -413,6 +432,7 @@ internal static class CardFinder
         _ => (-1f, 1f),
     };
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal static (int X0, int Y0, int W, int H) Bounds(List<int> pixels, int sw)
     {
         int x0 = int.MaxValue, y0 = int.MaxValue, x1 = 0, y1 = 0;
@@ -463,19 +483,23 @@ internal static class CardFinder
     }
 
     // What the region encloses, as separate glyphs: the pixels of its box that the box's border cannot
-    // reach without crossing the region, grouped into connected pieces (search-size indices).
-    private static void Enclosed(int[] labels, int sw, int label, int x0, int y0, int bw, int bh, out List<List<int>> glyphs)
+    // reach without crossing the region, grouped into connected pieces (search-size indices). The marks
+    // are shared by every region of the frame, so that no region allocates and clears a map of its box.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void Enclosed(int[] labels, Marks marks, int sw, int label, int x0, int y0, int bw, int bh, out List<List<int>> glyphs)
     {
-        var outside = new bool[bw * bh];
-        var stack = new Stack<int>();
-        for (var y = 0; y < bh; y++)
+        var (outside, seen) = marks.Next();
+        var mark = marks.Values;
+        var stack = marks.Stack;
+        for (var y = y0; y < y0 + bh; y++)
         {
-            for (var x = 0; x < bw; x++)
+            for (var x = x0; x < x0 + bw; x++)
             {
-                if ((x == 0 || y == 0 || x == bw - 1 || y == bh - 1) && labels[((y0 + y) * sw) + x0 + x] != label && !outside[(y * bw) + x])
+                var i = (y * sw) + x;
+                if ((x == x0 || y == y0 || x == x0 + bw - 1 || y == y0 + bh - 1) && labels[i] != label && mark[i] != outside)
                 {
-                    outside[(y * bw) + x] = true;
-                    stack.Push((y * bw) + x);
+                    mark[i] = outside;
+                    stack.Push(i);
                 }
             }
         }
@@ -483,71 +507,66 @@ internal static class CardFinder
         while (stack.Count > 0)
         {
             var i = stack.Pop();
-            var x = i % bw;
-            var y = i / bw;
-            Spread(x > 0, i - 1, x - 1, y);
-            Spread(x < bw - 1, i + 1, x + 1, y);
-            Spread(y > 0, i - bw, x, y - 1);
-            Spread(y < bh - 1, i + bw, x, y + 1);
-        }
-
-        var holes = new bool[bw * bh];
-        for (var y = 0; y < bh; y++)
-        {
-            for (var x = 0; x < bw; x++)
-            {
-                var i = (y * bw) + x;
-                holes[i] = !outside[i] && labels[((y0 + y) * sw) + x0 + x] != label;
-            }
+            var x = i % sw;
+            var y = i / sw;
+            Spread(x > x0, i - 1);
+            Spread(x < x0 + bw - 1, i + 1);
+            Spread(y > y0, i - sw);
+            Spread(y < y0 + bh - 1, i + sw);
         }
 
         glyphs = [];
-        var seen = new bool[bw * bh];
-        for (var start = 0; start < holes.Length; start++)
+        for (var y = y0; y < y0 + bh; y++)
         {
-            if (!holes[start] || seen[start])
+            for (var x = x0; x < x0 + bw; x++)
             {
-                continue;
-            }
-
-            var piece = new List<int>();
-            seen[start] = true;
-            stack.Push(start);
-            while (stack.Count > 0)
-            {
-                var i = stack.Pop();
-                var x = i % bw;
-                var y = i / bw;
-                piece.Add(((y0 + y) * sw) + x0 + x);
-                for (var dy = -1; dy <= 1; dy++)
+                var start = (y * sw) + x;
+                if (labels[start] == label || mark[start] == outside || mark[start] == seen)
                 {
-                    for (var dx = -1; dx <= 1; dx++)
+                    continue;
+                }
+
+                var piece = new List<int>();
+                mark[start] = seen;
+                stack.Push(start);
+                while (stack.Count > 0)
+                {
+                    var i = stack.Pop();
+                    piece.Add(i);
+                    var px = i % sw;
+                    var py = i / sw;
+                    for (var dy = -1; dy <= 1; dy++)
                     {
-                        var nx = x + dx;
-                        var ny = y + dy;
-                        if (nx >= 0 && ny >= 0 && nx < bw && ny < bh && holes[(ny * bw) + nx] && !seen[(ny * bw) + nx])
+                        for (var dx = -1; dx <= 1; dx++)
                         {
-                            seen[(ny * bw) + nx] = true;
-                            stack.Push((ny * bw) + nx);
+                            var nx = px + dx;
+                            var ny = py + dy;
+                            var j = (ny * sw) + nx;
+                            if (nx >= x0 && ny >= y0 && nx < x0 + bw && ny < y0 + bh && labels[j] != label && mark[j] != outside && mark[j] != seen)
+                            {
+                                mark[j] = seen;
+                                stack.Push(j);
+                            }
                         }
                     }
                 }
-            }
 
-            glyphs.Add(piece);
+                glyphs.Add(piece);
+            }
         }
 
-        void Spread(bool inside, int j, int x, int y)
+        void Spread(bool inside, int j)
         {
-            if (inside && !outside[j] && labels[((y0 + y) * sw) + x0 + x] != label)
+            if (inside && mark[j] != outside && labels[j] != label)
             {
-                outside[j] = true;
+                mark[j] = outside;
                 stack.Push(j);
             }
         }
     }
 
     // The turn (within the cards' tilt) at which the region's box is smallest, with that box's centre and size.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static (float Angle, System.Numerics.Vector2 Centre, System.Numerics.Vector2 Extent) Upright(List<int> pixels, int sw)
     {
         var best = (Area: float.MaxValue, Angle: 0f, U0: 0f, U1: 0f, V0: 0f, V1: 0f);
@@ -603,6 +622,7 @@ internal static class CardFinder
     }
 
     // The glyph's ink: a low percentile of the full-size grey levels under the glyph's pixels.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float DarkLevel(ReadOnlySpan<byte> rgba, int width, int height, int f, List<int> glyph, int sw)
     {
         var histogram = new int[256];
@@ -626,6 +646,7 @@ internal static class CardFinder
 
     // The glyph turned upright onto a white canvas GlyphCanvas pixels high with the card's proportions:
     // black where it is darker than halfway from the face to the ink.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static byte[] Glyph(ReadOnlySpan<byte> rgba, int width, int height, int f, HashSet<int> mask, int sw,
         Homography card, float aspect, float threshold, out int canvasW, out int inked)
     {
@@ -651,6 +672,23 @@ internal static class CardFinder
         }
 
         return canvas;
+    }
+}
+
+/// <summary>Marks on the search-size picture, told apart by a stamp that each use moves on.</summary>
+internal sealed class Marks(int size)
+{
+    private int stamp;
+
+    public int[] Values { get; } = new int[size];
+
+    public Stack<int> Stack { get; } = new();
+
+    /// <summary>Two marks no pixel carries yet.</summary>
+    public (int First, int Second) Next()
+    {
+        stamp += 2;
+        return (stamp - 1, stamp);
     }
 }
 

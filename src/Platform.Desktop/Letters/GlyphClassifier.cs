@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tellumo.Platform.Desktop.Letters;
 
 /// <summary>
@@ -85,16 +87,24 @@ internal sealed class GlyphClassifier
     }
 
     /// <summary>The nearest letter and how sure the match is, from 0 to 1: a close fit that no other letter comes near.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public (char Letter, float Confidence) Classify(float[] ink, int w, int h)
     {
         var features = Features(ink, w, h);
         Span<float> best = stackalloc float[26];
         best.Fill(float.MaxValue);
+        var runnerUp = float.MaxValue;
         var glyph = features.AsSpan();
         for (var t = 0; t < letters.Length; t++)
         {
-            var d = Distance(glyph, this.features.AsSpan(t * Length, Length));
-            best[letters[t] - 'A'] = Math.Min(best[letters[t] - 'A'], d);
+            // Only the nearest letter and the runner-up count: a template further than both cannot change them.
+            var k = letters[t] - 'A';
+            var d = Distance(glyph, this.features.AsSpan(t * Length, Length), Math.Min(best[k], runnerUp));
+            if (d < best[k])
+            {
+                best[k] = d;
+                runnerUp = SecondLeast(best);
+            }
         }
 
         var first = 0;
@@ -115,14 +125,42 @@ internal sealed class GlyphClassifier
         return ((char)('A' + first), MathF.Sqrt(fit * MathF.Sqrt(margin)));
     }
 
-    private static float Distance(ReadOnlySpan<float> a, ReadOnlySpan<float> b)
+    private static float SecondLeast(ReadOnlySpan<float> values)
+    {
+        float least = float.MaxValue, second = float.MaxValue;
+        foreach (var v in values)
+        {
+            if (v < least)
+            {
+                (least, second) = (v, least);
+            }
+            else if (v < second)
+            {
+                second = v;
+            }
+        }
+
+        return second;
+    }
+
+    // The squared distance, given up (returning the bound) once it passes the bound.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static float Distance(ReadOnlySpan<float> a, ReadOnlySpan<float> b, float bound)
     {
         var sum = System.Numerics.Vector<float>.Zero;
         var step = System.Numerics.Vector<float>.Count;
-        for (var i = 0; i < Length; i += step)
+        for (var chunk = 0; chunk < Length; chunk += 64)
         {
-            var e = new System.Numerics.Vector<float>(a[i..]) - new System.Numerics.Vector<float>(b[i..]);
-            sum += e * e;
+            for (var i = chunk; i < chunk + 64; i += step)
+            {
+                var e = new System.Numerics.Vector<float>(a[i..]) - new System.Numerics.Vector<float>(b[i..]);
+                sum += e * e;
+            }
+
+            if (System.Numerics.Vector.Sum(sum) > bound)
+            {
+                return bound;
+            }
         }
 
         return System.Numerics.Vector.Sum(sum);
@@ -131,6 +169,7 @@ internal sealed class GlyphClassifier
     // Ink coverage on a Grid × Grid square, the glyph fitted in with its proportions, then softened by
     // one cell; then the coverage's edges in each direction, gathered over cells of 2 × 2 and scaled to
     // a fixed size, so that a bold letter's strong edges and a thin one's faint edges compare alike.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float[] Features(float[] ink, int w, int h)
     {
         const int Samples = 4;
@@ -192,6 +231,7 @@ internal sealed class GlyphClassifier
         return features;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Edges(float[] soft, Span<float> edges)
     {
         for (var cy = 1; cy < Grid - 1; cy++)

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tellumo.Platform.Desktop.Letters;
 
 /// <summary>
@@ -8,6 +10,7 @@ namespace Tellumo.Platform.Desktop.Letters;
 /// </summary>
 internal static class InkFirstFinder
 {
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Find(ReadOnlySpan<byte> rgba, int width, int height, int f, float[][] channels, float[] gray, int sw, int sh, float threshold, List<FoundCard> cards)
     {
         var minSide = Math.Max(8, sh / 40);
@@ -62,6 +65,7 @@ internal static class InkFirstFinder
     }
 
     // Ink is what is clearly darker than the mean of a card-sized window around it.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static bool[] InkMap(float[] gray, int sw, int sh, float contrast)
     {
         var sums = new double[(sw + 1) * (sh + 1)];
@@ -96,6 +100,7 @@ internal static class InkFirstFinder
     // The card face around a glyph: the ring just outside the glyph's box must be even, free of ink and
     // much lighter than the ink; from it the face spreads over the pixels of its colour, within a card's
     // reach of the glyph.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static List<int>? Face(float[][] channels, float[] gray, bool[] ink, int sw, int sh, List<int> glyph, int gx, int gy, int gw, int gh)
     {
         var side = Math.Max(gw, gh);
@@ -191,6 +196,7 @@ internal static class InkFirstFinder
     }
 
     // Blur spreads a glyph's edge beyond what reads as ink at search size: the mask takes one pixel more all round.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static List<int> Grown(List<int> glyph, int sw, int sh)
     {
         var grown = new HashSet<int>();

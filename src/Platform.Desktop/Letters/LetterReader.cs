@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 
 namespace Tellumo.Platform.Desktop.Letters;
 
@@ -6,7 +7,8 @@ namespace Tellumo.Platform.Desktop.Letters;
 /// Reads the letter cards of one frame into the recogniser's messages: "Start", one line per card
 /// ("text,confidence,x,y,w,h", box in frame pixels with y from the top), "End". The cards are found by
 /// <see cref="CardFinder"/> and their glyphs told apart by <see cref="GlyphClassifier"/>. One reader
-/// serves one thread at a time.
+/// serves one thread at a time. The reading's loops are compiled fully on first use rather than tiered,
+/// so that the first cards a child lays down are read as fast as the hundredth.
 /// </summary>
 public sealed class LetterReader
 {
@@ -54,6 +56,7 @@ public sealed class LetterReader
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public List<string> Read(ReadOnlySpan<byte> rgba, int width, int height)
     {
         var read = new List<(FoundCard Card, char Letter, float Confidence)>();
@@ -161,6 +164,7 @@ public sealed class LetterReader
     // The glyph's ink (1 for ink, 0 for the face), cut to its bounds, and how far its middle is from the
     // card's, as a fraction of the card. A printed letter stands in the middle of its card, neither tiny
     // nor filling it; a blob on the table that happens to be enclosed by a flat patch rarely does.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static (float[] Ink, int Width, int Height, float OffCentre) Ink(FoundCard card)
     {
         int x0 = card.glyphWidth, y0 = card.glyphHeight, x1 = -1, y1 = -1;
