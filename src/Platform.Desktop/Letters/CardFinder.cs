@@ -695,6 +695,19 @@ internal sealed class Marks(int size)
 /// <summary>A card's box in frame pixels (y from the top) and its glyph, upright, black on white.</summary>
 internal sealed record FoundCard(float x, float y, float w, float h, byte[] glyph, int glyphWidth, int glyphHeight)
 {
-    /// <summary>Found by its glyph alone, with no edge of its own seen.</summary>
-    public bool byGlyph { get; init; }
+    /// <summary>What the card was found by.</summary>
+    public CardEvidence evidence { get; init; }
+}
+
+/// <summary>What a card was found by, from the surest to the least sure.</summary>
+internal enum CardEvidence
+{
+    /// <summary>Its face, a flat patch with an edge all round.</summary>
+    Edge,
+
+    /// <summary>Its glyph, on a face of one colour that ends within a card's reach.</summary>
+    GlyphOnFace,
+
+    /// <summary>Its glyph, on a face that runs on into a table of its colour: a mark on the table looks the same.</summary>
+    GlyphAlone,
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.CompilerServices;
 
 namespace Tellumo.Platform.Desktop.Letters;
@@ -6,7 +7,7 @@ namespace Tellumo.Platform.Desktop.Letters;
 /// Finds cards from their glyphs outwards, for frames where a card's face is not one flat region: blur
 /// melts a white card into a white table, and noise or a patterned table breaks the face up. A glyph is
 /// a patch of ink, darker than its surroundings, ringed by an even face of one colour much lighter
-/// than the ink; the card is that face, as far as its colour reaches.
+/// than the ink; the card is that face, as far as its colour reaches within a card's size of the glyph.
 /// </summary>
 internal static class InkFirstFinder
 {
@@ -18,6 +19,7 @@ internal static class InkFirstFinder
         var seen = new bool[sw * sh];
         var piece = new List<int>();
         var stack = new Stack<int>();
+        var found = new List<(List<int> Glyph, Vector2 Centre, List<int> Face, bool Edged)>();
         for (var start = 0; start < ink.Length; start++)
         {
             if (!ink[start] || seen[start])
@@ -56,12 +58,23 @@ internal static class InkFirstFinder
                 continue;
             }
 
-            if (Face(channels, gray, ink, sw, sh, piece, gx, gy, gw, gh) is { } face
-                && CardFinder.Card(rgba, width, height, f, gray, sw, sh, minSide, face, Grown(piece, sw, sh)) is { } card)
+            if (Face(channels, gray, ink, sw, sh, piece, gx, gy, gw, gh) is { } face)
             {
-                cards.Add(card with { byGlyph = true });
+                found.Add((new List<int>(piece), new Vector2(gx + (gw / 2f), gy + (gh / 2f)), face.Pixels, face.Edged));
             }
         }
+
+        // Touching cards of one colour make one face: each of its pixels belongs to the nearest glyph.
+        foreach (var (glyph, centre, face, edged) in found)
+        {
+            var own = face.FindAll(i => !found.Exists(other => Vector2.DistanceSquared(other.Centre, At(i)) < Vector2.DistanceSquared(centre, At(i))));
+            if (CardFinder.Card(rgba, width, height, f, gray, sw, sh, minSide, own, Grown(glyph, sw, sh)) is { } card)
+            {
+                cards.Add(card with { evidence = edged ? CardEvidence.GlyphOnFace : CardEvidence.GlyphAlone });
+            }
+        }
+
+        Vector2 At(int i) => new(i % sw, i / sw);
     }
 
     // Ink is what is clearly darker than the mean of a card-sized window around it.
@@ -101,7 +114,7 @@ internal static class InkFirstFinder
     // much lighter than the ink; from it the face spreads over the pixels of its colour, within a card's
     // reach of the glyph.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static List<int>? Face(float[][] channels, float[] gray, bool[] ink, int sw, int sh, List<int> glyph, int gx, int gy, int gw, int gh)
+    private static (List<int> Pixels, bool Edged)? Face(float[][] channels, float[] gray, bool[] ink, int sw, int sh, List<int> glyph, int gx, int gy, int gw, int gh)
     {
         var side = Math.Max(gw, gh);
         var margin = Math.Max(2, (int)(side * 0.3f));
@@ -131,8 +144,11 @@ internal static class InkFirstFinder
             return null;
         }
 
-        var mean = ring.Average(i => gray[i]);
-        var spread = MathF.Sqrt(ring.Average(i => (gray[i] - mean) * (gray[i] - mean)));
+        // The ring can graze the card's own edge or its shadow: its spread is judged on the steadiest four
+        // fifths of it (for camera noise, 1.28 standard deviations cover that share).
+        var levels = ring.Select(i => gray[i]).Order().ToArray();
+        var mean = levels[levels.Length / 2];
+        var spread = levels.Select(v => MathF.Abs(v - mean)).Order().ElementAt(levels.Length * 4 / 5) / 1.28f;
         var histogram = new int[256];
         foreach (var i in glyph)
         {
@@ -140,14 +156,15 @@ internal static class InkFirstFinder
         }
 
         var contrast = mean - CardFinder.Percentile(histogram, glyph.Count / 10);
-        if (contrast < 25f || spread > Math.Max(3f, contrast * 0.15f))
+        // Printed ink is far darker than its face in any light; a blot of a stone table is only a shade darker.
+        if (contrast < Math.Max(25f, mean * 0.3f) || spread > Math.Max(3f, contrast * 0.15f))
         {
             return null;
         }
 
         float[] colour = [.. channels.Select(ch => ring.Average(i => ch[i]))];
         var tolerance = Math.Max(10f, spread * 3f);
-        var reach = side;
+        var reach = (int)(side * 1.4f);
         var (cx, cy) = (gx + (gw / 2), gy + (gh / 2));
         var face = new List<int>();
         var inFace = new HashSet<int>();
@@ -170,7 +187,32 @@ internal static class InkFirstFinder
             Spread(y < sh - 1 && y + 1 <= cy + reach, i + sw);
         }
 
-        return face;
+        // Without an edge the card is taken to be a face about twice its glyph's size.
+        return Edged() ? (face, true) : (face.FindAll(i => Math.Abs((i % sw) - cx) <= side && Math.Abs((i / sw) - cy) <= side), false);
+
+        // A card's face ends at its edge within a card's reach of the glyph; a face that spreads on to the
+        // end of that reach is one with a table of its colour: a white card on a white table, or a mark on
+        // the table itself.
+        bool Edged()
+        {
+            int border = 0, reached = 0;
+            foreach (var i in face)
+            {
+                if (Math.Abs((i % sw) - cx) == reach || Math.Abs((i / sw) - cy) == reach)
+                {
+                    reached++;
+                }
+            }
+
+            for (var d = -reach; d <= reach; d++)
+            {
+                border += Inside(cx + d, cy - reach) + Inside(cx + d, cy + reach) + Inside(cx - reach, cy + d) + Inside(cx + reach, cy + d);
+            }
+
+            return reached < border * 0.5f;
+        }
+
+        int Inside(int x, int y) => x >= 0 && y >= 0 && x < sw && y < sh ? 1 : 0;
 
         bool Near(int i)
         {

@@ -27,8 +27,11 @@ public sealed class LetterReader
     /// </summary>
     public const float MinInk = 0.15f;
 
-    /// <summary>A card found by its glyph alone is kept only when read at least this surely: blots on a stone table pass for glyphs on a face.</summary>
-    public const float GlyphOnlyConfidence = 0.65f;
+    /// <summary>A card found by its glyph on a face is kept only when read at least this surely: blots on a stone table pass for glyphs on a face.</summary>
+    public const float GlyphOnFaceConfidence = 0.65f;
+
+    /// <summary>A card found by its glyph alone, its face one with the table, is kept only when read at least this surely: a stray mark on the table looks the same.</summary>
+    public const float GlyphAloneConfidence = 0.7f;
 
     /// <summary>Readings at least this sure set the cards' size.</summary>
     public const float SureConfidence = 0.6f;
@@ -69,16 +72,17 @@ public sealed class LetterReader
             }
 
             var (letter, confidence) = classifier.Classify(ink, w, h);
-            if (confidence >= (card.byGlyph ? GlyphOnlyConfidence : InLineConfidence))
+            if (confidence >= card.evidence switch { CardEvidence.Edge => InLineConfidence, CardEvidence.GlyphOnFace => GlyphOnFaceConfidence, _ => GlyphAloneConfidence })
             {
                 read.Add((card, letter, confidence));
             }
         }
 
         // Each flatness level finds most cards again, and a level that merges a card with its table
-        // finds a box around it instead: of the boxes over one place the surest reading stands.
+        // finds a box around it instead: of the boxes over one place the surest reading stands. A card
+        // found by its glyph alone only fills a place where no card was seen by its edge.
         var cards = new List<(FoundCard Card, char Letter, float Confidence)>();
-        foreach (var r in OfOneSize(read).OrderByDescending(r => r.Confidence))
+        foreach (var r in OfOneSize(read).OrderBy(r => r.Card.evidence).ThenByDescending(r => r.Confidence))
         {
             if (!cards.Exists(kept => CardFinder.Same(kept.Card, r.Card) || Overlap(kept.Card, r.Card) > 0.3f))
             {
