@@ -19,7 +19,7 @@ internal static class InkFirstFinder
         var seen = new bool[sw * sh];
         var piece = new List<int>();
         var stack = new Stack<int>();
-        var found = new List<(List<int> Glyph, Vector2 Centre, List<int> Face, bool Edged)>();
+        var found = new List<(List<int> Glyph, Vector2 Centre, (int X, int Y, int W, int H) Box, List<int> Face, bool Edged)>();
         for (var start = 0; start < ink.Length; start++)
         {
             if (!ink[start] || seen[start])
@@ -60,15 +60,18 @@ internal static class InkFirstFinder
 
             if (Face(channels, gray, ink, sw, sh, piece, gx, gy, gw, gh) is { } face)
             {
-                found.Add((new List<int>(piece), new Vector2(gx + (gw / 2f), gy + (gh / 2f)), face.Pixels, face.Edged));
+                found.Add((new List<int>(piece), new Vector2(gx + (gw / 2f), gy + (gh / 2f)), (gx, gy, gw, gh), face.Pixels, face.Edged));
             }
         }
 
+        // A piece of ink inside a larger glyph's box is a stroke that noise cut off from it, not a glyph.
+        found.RemoveAll(piece => found.Exists(other => other.Glyph.Count > piece.Glyph.Count && piece.Centre.X >= other.Box.X && piece.Centre.X < other.Box.X + other.Box.W && piece.Centre.Y >= other.Box.Y && piece.Centre.Y < other.Box.Y + other.Box.H));
+
         // Touching cards of one colour make one face: each of its pixels belongs to the nearest glyph.
-        foreach (var (glyph, centre, face, edged) in found)
+        foreach (var (_, centre, box, face, edged) in found)
         {
             var own = face.FindAll(i => !found.Exists(other => Vector2.DistanceSquared(other.Centre, At(i)) < Vector2.DistanceSquared(centre, At(i))));
-            if (CardFinder.Card(rgba, width, height, f, gray, sw, sh, minSide, own, Grown(glyph, sw, sh)) is { } card)
+            if (CardFinder.Card(rgba, width, height, f, gray, sw, sh, minSide, own, Inside(box, own, sw, sh)) is { } card)
             {
                 cards.Add(card with { evidence = edged ? CardEvidence.GlyphOnFace : CardEvidence.GlyphAlone });
             }
@@ -237,27 +240,25 @@ internal static class InkFirstFinder
         }
     }
 
-    // Blur spreads a glyph's edge beyond what reads as ink at search size: the mask takes one pixel more all round.
+    // The glyph is everything the face surrounds near the ink: in a dim, noisy frame a thin stroke does
+    // not stand out from its window as ink, but it is no part of the face either.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static List<int> Grown(List<int> glyph, int sw, int sh)
+    private static List<int> Inside((int X, int Y, int W, int H) box, List<int> face, int sw, int sh)
     {
-        var grown = new HashSet<int>();
-        foreach (var i in glyph)
+        var margin = Math.Max(2, Math.Max(box.W, box.H) / 5);
+        var onFace = new HashSet<int>(face);
+        var glyph = new List<int>();
+        for (var y = Math.Max(0, box.Y - margin); y < Math.Min(sh, box.Y + box.H + margin); y++)
         {
-            var x = i % sw;
-            var y = i / sw;
-            for (var dy = -1; dy <= 1; dy++)
+            for (var x = Math.Max(0, box.X - margin); x < Math.Min(sw, box.X + box.W + margin); x++)
             {
-                for (var dx = -1; dx <= 1; dx++)
+                if (!onFace.Contains((y * sw) + x))
                 {
-                    if (x + dx >= 0 && y + dy >= 0 && x + dx < sw && y + dy < sh)
-                    {
-                        grown.Add(((y + dy) * sw) + x + dx);
-                    }
+                    glyph.Add((y * sw) + x);
                 }
             }
         }
 
-        return [.. grown];
+        return glyph;
     }
 }

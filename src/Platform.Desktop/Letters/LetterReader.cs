@@ -72,7 +72,7 @@ public sealed class LetterReader
             }
 
             var (letter, confidence) = classifier.Classify(ink, w, h);
-            if (confidence >= card.evidence switch { CardEvidence.Edge => InLineConfidence, CardEvidence.GlyphOnFace => GlyphOnFaceConfidence, _ => GlyphAloneConfidence })
+            if (confidence >= (card.evidence == CardEvidence.Edge ? InLineConfidence : MinConfidence))
             {
                 read.Add((card, letter, confidence));
             }
@@ -123,9 +123,18 @@ public sealed class LetterReader
     {
         var row = Row(read.Where(r => r.Confidence >= SureConfidence).Select(r => r.Card).ToList());
         var kept = read.Where(r => r.Confidence >= SureConfidence || row is not { } line || line.Near(r.Card)).ToList();
-        var surer = kept.Where(r => r.Confidence >= MinConfidence).ToList();
-        return kept.Where(r => r.Confidence >= MinConfidence || surer.Exists(s => Beside(s.Card, r.Card)));
+        var surer = kept.Where(Trusted).ToList();
+        return kept.Where(r => Trusted(r) || surer.Exists(s => Beside(s.Card, r.Card)));
     }
+
+    // Sure enough to stand alone: a card seen by its edge and read fairly surely, or one found by its
+    // glyph and read well, for blots and marks on the table pass for glyphs too.
+    private static bool Trusted((FoundCard Card, char Letter, float Confidence) r) => r.Confidence >= r.Card.evidence switch
+    {
+        CardEvidence.Edge => MinConfidence,
+        CardEvidence.GlyphOnFace => GlyphOnFaceConfidence,
+        _ => GlyphAloneConfidence,
+    };
 
     // The least-squares line through the cards' centres, when there are two or more.
     private static WordRow? Row(List<FoundCard> cards)
