@@ -23,10 +23,13 @@ internal static class CardFinder
     private const float TiltStep = 1.5f;
 
     /// <summary>
-    /// Flatness is judged at these fractions of the picture's own change threshold, in turn: weak card
-    /// edges in dim or noisy frames only hold at the stricter ones, where flat card faces break up sooner.
+    /// Flatness is judged at these multiples of the picture's own change threshold, in turn: weak card
+    /// edges in dim or noisy frames only hold at the stricter ones, where flat card faces break up sooner,
+    /// and a compressed picture's faces, noisier than its dark table, only hold together at the lenient
+    /// one. Cards on a seamless table are looked for at the lenient levels only: that search spans the
+    /// whole table, and the strict levels, which break the table up, add nothing to it.
     /// </summary>
-    private static readonly float[] Strictness = [1f, 0.8f, 0.6f, 0.4f];
+    private static readonly (float Strictness, bool Seamless)[] Levels = [(1.4f, true), (1f, true), (0.8f, false), (0.6f, false), (0.4f, false)];
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static List<FoundCard> Find(ReadOnlySpan<byte> rgba, int width, int height)
@@ -41,7 +44,7 @@ internal static class CardFinder
         var marks = new Marks(sw * sh);
         var flat = new bool[sw * sh];
         var queue = new List<int>();
-        foreach (var strictness in Strictness)
+        foreach (var (strictness, seamless) in Levels)
         {
             for (var y = 1; y < sh - 1; y++)
             {
@@ -65,8 +68,8 @@ internal static class CardFinder
 
                 next++;
                 queue.Clear();
-                Fill(flat, labels, sw, sh, start, next, queue);
-                Cards(rgba, width, height, f, gray, labels, marks, sw, sh, next, queue, found);
+                Fill(flat, labels, sw, start, next, queue);
+                Cards(rgba, width, height, f, gray, labels, marks, sw, sh, next, queue, seamless, found);
             }
 
             cards.AddRange(found);
@@ -185,24 +188,23 @@ internal static class CardFinder
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void Fill(bool[] flat, int[] labels, int sw, int sh, int start, int label, List<int> pixels)
+    // The picture's outermost pixels are never flat, so a region never reaches past them.
+    private static void Fill(bool[] flat, int[] labels, int sw, int start, int label, List<int> pixels)
     {
         labels[start] = label;
         pixels.Add(start);
         for (var k = 0; k < pixels.Count; k++)
         {
             var i = pixels[k];
-            var x = i % sw;
-            var y = i / sw;
-            Visit(x > 0, i - 1);
-            Visit(x < sw - 1, i + 1);
-            Visit(y > 0, i - sw);
-            Visit(y < sh - 1, i + sw);
+            Visit(i - 1);
+            Visit(i + 1);
+            Visit(i - sw);
+            Visit(i + sw);
         }
 
-        void Visit(bool inside, int j)
+        void Visit(int j)
         {
-            if (inside && flat[j] && labels[j] == 0)
+            if (flat[j] && labels[j] == 0)
             {
                 labels[j] = label;
                 pixels.Add(j);
@@ -214,7 +216,7 @@ internal static class CardFinder
     // that touch without a visible seam make one region around several glyphs: it is shared out among
     // them, each pixel going to the nearest glyph.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void Cards(ReadOnlySpan<byte> rgba, int width, int height, int f, float[] gray, int[] labels, Marks marks, int sw, int sh, int label, List<int> pixels, List<FoundCard> cards)
+    private static void Cards(ReadOnlySpan<byte> rgba, int width, int height, int f, float[] gray, int[] labels, Marks marks, int sw, int sh, int label, List<int> pixels, bool seamless, List<FoundCard> cards)
     {
         var minSide = Math.Max(8, sh / 40);
         if (pixels.Count < minSide * minSide)
@@ -230,7 +232,11 @@ internal static class CardFinder
 
         if (bh > sh * 0.6f || bw > sw * 0.95f)
         {
-            CardsAroundGlyphs(rgba, width, height, f, gray, labels, marks, sw, sh, label, minSide, x0, y0, bw, bh, cards);
+            if (seamless)
+            {
+                CardsAroundGlyphs(rgba, width, height, f, gray, labels, marks, sw, sh, label, minSide, x0, y0, bw, bh, cards);
+            }
+
             return;
         }
 
@@ -261,9 +267,10 @@ internal static class CardFinder
         {
             var best = 0;
             var nearest = float.MaxValue;
+            var at = new System.Numerics.Vector2(i % sw, i / sw);
             for (var k = 0; k < centres.Count; k++)
             {
-                var d = System.Numerics.Vector2.DistanceSquared(centres[k], new System.Numerics.Vector2(i % sw, i / sw));
+                var d = System.Numerics.Vector2.DistanceSquared(centres[k], at);
                 if (d < nearest)
                 {
                     nearest = d;
@@ -359,14 +366,15 @@ internal static class CardFinder
             return null;
         }
 
-        var (angle, centre, extent) = Upright(part, sw);
+        var outline = Outline(part, sw, y0, bh);
+        var (angle, centre, extent) = Upright(outline, sw);
         var mask = new HashSet<int>(glyph);
 
         var cardW = (extent.X + 3f) * f;
         var cardH = (extent.Y + 3f) * f;
         var cx = (centre.X + 0.5f) * f;
         var cy = (centre.Y + 0.5f) * f;
-        var corners = Corners(part, sw, angle, centre, extent);
+        var corners = Corners(outline, sw, angle, centre, extent);
         for (var k = 0; k < 4; k++)
         {
             corners[k] = new System.Numerics.Vector2(cx, cy) + ((corners[k] - centre) * f * new System.Numerics.Vector2(cardW / (extent.X * f), cardH / (extent.Y * f)));
@@ -375,6 +383,35 @@ internal static class CardFinder
         var map = new Homography(corners[0], corners[1], corners[2], corners[3]);
         var picture = Glyph(rgba, width, height, f, mask, sw, map, cardW / cardH, (tone + glyphLevel) / 2f, out var canvasW, out var inked);
         return inked < 12 ? null : new FoundCard(cx - (cardW / 2f), cy - (cardH / 2f), cardW, cardH, picture, canvasW, GlyphCanvas);
+    }
+
+    // The leftmost and rightmost pixel of each row: along any direction the region reaches furthest at
+    // one of them, so the box and corner searches need look at nothing else.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static List<int> Outline(List<int> pixels, int sw, int y0, int bh)
+    {
+        var left = new int[bh];
+        var right = new int[bh];
+        Array.Fill(left, int.MaxValue);
+        Array.Fill(right, -1);
+        foreach (var i in pixels)
+        {
+            var row = (i / sw) - y0;
+            left[row] = Math.Min(left[row], i);
+            right[row] = Math.Max(right[row], i);
+        }
+
+        var outline = new List<int>(bh * 2);
+        for (var row = 0; row < bh; row++)
+        {
+            if (right[row] >= 0)
+            {
+                outline.Add(left[row]);
+                outline.Add(right[row]);
+            }
+        }
+
+        return outline;
     }
 
     // The card's corners (top left, top right, bottom right, bottom left): the region's points furthest
@@ -438,10 +475,12 @@ internal static class CardFinder
         int x0 = int.MaxValue, y0 = int.MaxValue, x1 = 0, y1 = 0;
         foreach (var i in pixels)
         {
-            x0 = Math.Min(x0, i % sw);
-            x1 = Math.Max(x1, i % sw);
-            y0 = Math.Min(y0, i / sw);
-            y1 = Math.Max(y1, i / sw);
+            var y = i / sw;
+            var x = i - (y * sw);
+            x0 = Math.Min(x0, x);
+            x1 = Math.Max(x1, x);
+            y0 = Math.Min(y0, y);
+            y1 = Math.Max(y1, y);
         }
 
         return (x0, y0, x1 - x0 + 1, y1 - y0 + 1);
@@ -507,8 +546,8 @@ internal static class CardFinder
         while (stack.Count > 0)
         {
             var i = stack.Pop();
-            var x = i % sw;
             var y = i / sw;
+            var x = i - (y * sw);
             Spread(x > x0, i - 1);
             Spread(x < x0 + bw - 1, i + 1);
             Spread(y > y0, i - sw);
@@ -533,8 +572,8 @@ internal static class CardFinder
                 {
                     var i = stack.Pop();
                     piece.Add(i);
-                    var px = i % sw;
                     var py = i / sw;
+                    var px = i - (py * sw);
                     for (var dy = -1; dy <= 1; dy++)
                     {
                         for (var dx = -1; dx <= 1; dx++)
@@ -629,12 +668,13 @@ internal static class CardFinder
         var count = 0;
         foreach (var i in glyph)
         {
+            var (x, y) = ((i % sw) * f, (i / sw) * f);
             for (var dy = 0; dy < f; dy++)
             {
                 for (var dx = 0; dx < f; dx++)
                 {
-                    var fx = Math.Min(width - 1, ((i % sw) * f) + dx);
-                    var fy = Math.Min(height - 1, ((i / sw) * f) + dy);
+                    var fx = Math.Min(width - 1, x + dx);
+                    var fy = Math.Min(height - 1, y + dy);
                     histogram[(int)Luma(rgba, width, fx, fy)]++;
                     count++;
                 }

@@ -34,8 +34,8 @@ internal static class InkFirstFinder
             {
                 var i = stack.Pop();
                 piece.Add(i);
-                var x = i % sw;
                 var y = i / sw;
+                var x = i - (y * sw);
                 for (var dy = -1; dy <= 1; dy++)
                 {
                     for (var dx = -1; dx <= 1; dx++)
@@ -70,14 +70,17 @@ internal static class InkFirstFinder
         // Touching cards of one colour make one face: each of its pixels belongs to the nearest glyph.
         foreach (var (_, centre, box, face, edged) in found)
         {
-            var own = face.FindAll(i => !found.Exists(other => Vector2.DistanceSquared(other.Centre, At(i)) < Vector2.DistanceSquared(centre, At(i))));
+            var own = face.FindAll(i =>
+            {
+                var at = new Vector2(i % sw, i / sw);
+                var mine = Vector2.DistanceSquared(centre, at);
+                return !found.Exists(other => Vector2.DistanceSquared(other.Centre, at) < mine);
+            });
             if (CardFinder.Card(rgba, width, height, f, gray, sw, sh, minSide, own, Inside(box, own, sw, sh)) is { } card)
             {
                 cards.Add(card with { evidence = edged ? CardEvidence.GlyphOnFace : CardEvidence.GlyphAlone });
             }
         }
-
-        Vector2 At(int i) => new(i % sw, i / sw);
     }
 
     // Ink is what is clearly darker than the mean of a card-sized window around it.
@@ -182,8 +185,8 @@ internal static class InkFirstFinder
         for (var k = 0; k < face.Count; k++)
         {
             var i = face[k];
-            var x = i % sw;
             var y = i / sw;
+            var x = i - (y * sw);
             Spread(x > 0 && x - 1 >= cx - reach, i - 1);
             Spread(x < sw - 1 && x + 1 <= cx + reach, i + 1);
             Spread(y > 0 && y - 1 >= cy - reach, i - sw);

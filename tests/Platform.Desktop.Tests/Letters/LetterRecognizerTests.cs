@@ -32,6 +32,8 @@ public sealed class LetterRecognizerTests : IDisposable
     [InlineData("starfish-wavy-table.jpg", "STARFISH")]
     [InlineData("calcines-stray-blot.jpg", "CALCINES")]
     [InlineData("gloomier-dim.jpg", "GLOOMIER")]
+    [InlineData("resonant-dark-table-compressed.jpg", "RESONANT")]
+    [InlineData("slippery-compressed.jpg", "SLIPPERY")]
     public void AFrameIsReadIntoOnePassOfCardLinesThatSpellItsWord(string file, string word)
     {
         var (rgba, width, height) = Frame(file);
