@@ -57,6 +57,7 @@ public sealed class WordSpelling : Behaviour
     private bool capturing;
     private float nextCapture;
     private string shownWord = "";
+    private readonly List<System.Numerics.Vector2> places = [];
 
     public static string Prompt => Bilingual.Pick("把字母卡片摆在桌子上，拼一个单词吧", "Lay your letter cards on the table to spell a word");
 
@@ -87,8 +88,9 @@ public sealed class WordSpelling : Behaviour
             return;
         }
 
-        // A card laid or taken away changes the number of letters: the vote starts over, so a word half
-        // laid never outvotes the whole one. A misread letter keeps the number and is outvoted.
+        // A card laid, taken away or swapped for another changes the number of letters or where they lie:
+        // the vote starts over, so a word half laid never outvotes the whole one. A misread letter keeps
+        // the number and the places and is outvoted.
         var before = cameraLetterDetect.lastWord;
         cameraLetterDetect.OnLetterDetectorCompleted(infos);
         var text = cameraLetterDetect.lastWord;
@@ -97,7 +99,9 @@ public sealed class WordSpelling : Behaviour
             return;
         }
 
-        if (text.Length != before.Length)
+        // Asked every time, as it remembers where the cards lay.
+        var moved = Moved(infos);
+        if (text.Length != before.Length || moved)
         {
             cameraLetterDetect.SetDetectEnable(true);
             cameraLetterDetect.words.Add(text);
@@ -196,9 +200,21 @@ public sealed class WordSpelling : Behaviour
         }
     }
 
+    // Whether the cards lie elsewhere than in the last reading: another number of them, or one more than
+    // half a card from where it was.
+    private bool Moved(List<OcrResult> infos)
+    {
+        var centres = infos.Select(static info => new System.Numerics.Vector2(info.x + (info.w / 2f), info.y + (info.h / 2f))).ToList();
+        var moved = centres.Count != places.Count || centres.Where((c, k) => System.Numerics.Vector2.Distance(c, places[k]) > Math.Max(infos[k].w, infos[k].h) * 0.5f).Any();
+        places.Clear();
+        places.AddRange(centres);
+        return moved;
+    }
+
     private void StartLook()
     {
         joined = "";
+        places.Clear();
         readings = 0;
         looking = true;
         cameraLetterDetect?.SetDetectEnable(true);

@@ -144,6 +144,23 @@ public sealed class WordSpellingTests : IDisposable
     }
 
     [Fact]
+    public void ACardLaidElsewhereInPlaceOfAStrayReadingRestartsTheSettling()
+    {
+        // Something on the table read as one letter, then the child's first card laid at another place.
+        Open();
+        foreach (var word in new[] { "Z", "Z", "Z", "   P", "   P", "   P", "   P", "   P", "   P", "   PIG" })
+        {
+            recognizer.words.Enqueue(word);
+        }
+
+        spelling.OnPlaced(Vector3.Zero, 1f);
+        stage.host.RunUntilRealTime(() => stage.host.HasLog("WordSpelling::Answer("), "the answer");
+
+        Assert.True(stage.host.HasLog("WordSpelling::Answer(PIG)"));
+        Assert.False(stage.host.HasLog("WordSpelling::Answer(P)"));
+    }
+
+    [Fact]
     public void ABareTableAnswersNothingAndTheCameraKeepsBeingRead()
     {
         Open();
@@ -183,7 +200,10 @@ public sealed class WordSpellingTests : IDisposable
         public void Capture(Action<byte[], int, int> done) => done(new byte[64 * 48 * 4], 64, 48);
     }
 
-    /// <summary>Answers each frame on a later frame with the next word in line, the last one again once the line is empty.</summary>
+    /// <summary>
+    /// Answers each frame on a later frame with the next word in line, the last one again once the line
+    /// is empty; each leading space lays the word one card further right.
+    /// </summary>
     private sealed class ReadingRecognizer : ILetterRecognizer
     {
         public readonly Queue<string> words = new();
@@ -199,9 +219,11 @@ public sealed class WordSpellingTests : IDisposable
             read++;
             last = words.Count > 0 ? words.Dequeue() : last;
             List<string> messages = ["Start"];
-            for (var i = 0; i < last.Length; i++)
+            var letters = last.TrimStart();
+            var shift = last.Length - letters.Length;
+            for (var i = 0; i < letters.Length; i++)
             {
-                messages.Add(string.Create(CultureInfo.InvariantCulture, $"{last[i]},0.9,{10 + (i * 30)},10,24,30"));
+                messages.Add(string.Create(CultureInfo.InvariantCulture, $"{letters[i]},0.9,{10 + ((i + shift) * 30)},10,24,30"));
             }
 
             messages.Add("End");
