@@ -22,6 +22,9 @@ public sealed class LetterCards : Behaviour
     public const int SlotPixels = 36;
     public const int SlotGap = 4;
 
+    /// <summary>Each card lies this much above the one laid or moved before it, so that overlapping faces do not flicker through each other.</summary>
+    public const float StackLift = 0.0002f;
+
     private static LetterCards? shown;
 
     private readonly List<GameObject> onTable = [];
@@ -58,6 +61,7 @@ public sealed class LetterCards : Behaviour
         card.transform.position = OnTable(point);
         card.transform.rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees * MathUtil.Deg2Rad);
         onTable.Add(card);
+        Stack();
         return card;
     }
 
@@ -80,6 +84,7 @@ public sealed class LetterCards : Behaviour
                 if (TableUnder(touch.position) is { } point)
                 {
                     held.transform.position = OnTable(point + grabOffset);
+                    Stack();
                 }
 
                 var turn = (((Input.GetKey(KeyCode.Q) ? 1f : 0f) - (Input.GetKey(KeyCode.E) ? 1f : 0f)) * TurnDegreesPerSecond * Time.deltaTime)
@@ -124,8 +129,19 @@ public sealed class LetterCards : Behaviour
                 grabOffset = card.position - point;
                 onTable.RemoveAt(i);
                 onTable.Add(held);
+                Stack();
                 return;
             }
+        }
+    }
+
+    // The last card laid or picked up lies on top, as it is the first that a touch picks.
+    private void Stack()
+    {
+        for (var i = 0; i < onTable.Count; i++)
+        {
+            var at = onTable[i].transform.position;
+            onTable[i].transform.position = new Vector3(at.X, SimulatedRoom.table.center.Y + (i * StackLift), at.Z);
         }
     }
 

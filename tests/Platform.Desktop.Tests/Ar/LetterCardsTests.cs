@@ -42,4 +42,21 @@ public sealed class LetterCardsTests : IDisposable
         stage.host.Step();
         Assert.True(Vector3.Distance(eye, stage.world.phone.eye) > 0.05f, "the wheel walks the phone again");
     }
+
+    [Fact]
+    public void OverlappingCardsLieOneAboveTheOtherInTheOrderTheyWereLaid()
+    {
+        stage.StartScan();
+        LetterCards.Show();
+        stage.host.Step();
+        var tray = LetterCards.current!;
+        var centre = SimulatedRoom.table.center;
+
+        var p = tray.Lay('P', centre).transform;
+        var i = tray.Lay('I', centre + new Vector3(LetterCards.Side * 0.7f, 0f, 0f)).transform;
+        var g = tray.Lay('G', centre + new Vector3(LetterCards.Side * 1.4f, 0f, 0f)).transform;
+
+        Assert.True(p.position.Y < i.position.Y && i.position.Y < g.position.Y, "each card laid lies above the one before it");
+        Assert.True(g.position.Y - centre.Y < 0.001f, "the cards still lie on the table");
+    }
 }
