@@ -297,7 +297,8 @@ internal static class CardFinder
     {
         Enclosed(labels, marks, sw, label, x0, y0, bw, bh, out var glyphs);
         var table = Tone(gray, labels, sw, label, x0, y0, bw, bh);
-        foreach (var glyph in glyphs.Where(g => g.Count >= minSide * minSide * 0.03f))
+        var pieces = glyphs.Where(g => g.Count >= minSide * minSide * 0.03f).Select(g => (Glyph: g, Centre: Centroid(g, sw))).ToList();
+        foreach (var (glyph, _) in pieces)
         {
             // Only ink: a whole card lying in the table's region is a hole too, but mostly of its light face.
             var (gx, gy, gw, gh) = Bounds(glyph, sw);
@@ -308,6 +309,16 @@ internal static class CardFinder
 
             var half = (int)(Math.Max(gw, gh) * FaceAroundGlyph / 2f);
             var (cx, cy) = (gx + (gw / 2), gy + (gh / 2));
+            // The face round a printed glyph holds nothing else of a glyph's size beside the glyph (a
+            // stroke that noise broke off lies within it); a thing lying among others (a crayon beside
+            // crayons) has them within a card's reach.
+            if (pieces.Exists(other => other.Glyph != glyph && other.Glyph.Count >= glyph.Count / 4
+                && Math.Abs(other.Centre.X - cx) <= half && Math.Abs(other.Centre.Y - cy) <= half
+                && (Math.Abs(other.Centre.X - cx) > gw * 0.6f || Math.Abs(other.Centre.Y - cy) > gh * 0.6f)))
+            {
+                continue;
+            }
+
             var face = new List<int>();
             for (var y = Math.Max(0, cy - half); y <= Math.Min(sh - 1, cy + half); y++)
             {
@@ -353,7 +364,9 @@ internal static class CardFinder
     {
         var (x0, y0, bw, bh) = Bounds(part, sw);
 
-        if (bw < minSide || bh < minSide || bw > sh * 0.6f || bh > sh * 0.6f || bw > bh * 2.2f || bh > bw * 2.2f || part.Count < bw * bh * 0.4f
+        // A card cut off by the picture's edge cannot be read whole, and a thing cut off there looks like many a letter.
+        if (x0 <= 1 || y0 <= 1 || x0 + bw >= sw - 1 || y0 + bh >= sh - 1
+            || bw < minSide || bh < minSide || bw > sh * 0.6f || bh > sh * 0.6f || bw > bh * 2.2f || bh > bw * 2.2f || part.Count < bw * bh * 0.4f
             || glyph.Count < bw * bh * 0.015f || glyph.Count > bw * bh * 0.5f)
         {
             return null;

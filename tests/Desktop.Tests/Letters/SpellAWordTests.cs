@@ -43,4 +43,24 @@ public sealed class SpellAWordTests : IDisposable
         Assert.Contains("OnLetterDetectorCompleted: PIG", after, StringComparison.Ordinal);
         Assert.True(File.Exists(shot), output);
     }
+
+    [SkippableFact]
+    public void TheBareTableWithItsCrayonsAndCupSpellsNothing()
+    {
+        Skip.If(DesktopProgram.Display() is null, "No display: DISPLAY is unset and xvfb-run is not installed.");
+        var script = Path.Combine(folder, "bare.txt");
+        File.WriteAllText(script, """
+            5 tap-ui 拼单词
+            9 tap 665 250
+            30 quit
+            """);
+
+        var (exitCode, output) = DesktopProgram.Run(
+            $"--window 1280x720 --data-dir \"{folder}\" --pref SHOW_PRIVACY=0 --permissions camera=granted,microphone=granted --input-script \"{script}\"",
+            TimeSpan.FromSeconds(120));
+
+        Assert.True(exitCode == 0, output);
+        Assert.Contains("WordSpelling::OnPlaced", output, StringComparison.Ordinal);
+        Assert.DoesNotContain("WordSpelling::Answer(", output, StringComparison.Ordinal);
+    }
 }
