@@ -364,9 +364,7 @@ internal static class CardFinder
     {
         var (x0, y0, bw, bh) = Bounds(part, sw);
 
-        // A card cut off by the picture's edge cannot be read whole, and a thing cut off there looks like many a letter.
-        if (x0 <= 1 || y0 <= 1 || x0 + bw >= sw - 1 || y0 + bh >= sh - 1
-            || bw < minSide || bh < minSide || bw > sh * 0.6f || bh > sh * 0.6f || bw > bh * 2.2f || bh > bw * 2.2f || part.Count < bw * bh * 0.4f
+        if (bw < minSide || bh < minSide || bw > sh * 0.6f || bh > sh * 0.6f || bw > bh * 2.2f || bh > bw * 2.2f || part.Count < bw * bh * 0.4f
             || glyph.Count < bw * bh * 0.015f || glyph.Count > bw * bh * 0.5f)
         {
             return null;
@@ -395,7 +393,10 @@ internal static class CardFinder
 
         var map = new Homography(corners[0], corners[1], corners[2], corners[3]);
         var picture = Glyph(rgba, width, height, f, mask, sw, map, cardW / cardH, (tone + glyphLevel) / 2f, out var canvasW, out var inked);
-        return inked < 12 ? null : new FoundCard(cx - (cardW / 2f), cy - (cardH / 2f), cardW, cardH, picture, canvasW, GlyphCanvas);
+        return inked < 12 ? null : new FoundCard(cx - (cardW / 2f), cy - (cardH / 2f), cardW, cardH, picture, canvasW, GlyphCanvas)
+        {
+            cut = x0 <= 1 || y0 <= 1 || x0 + bw >= sw - 1 || y0 + bh >= sh - 1,
+        };
     }
 
     // The leftmost and rightmost pixel of each row: along any direction the region reaches furthest at
@@ -750,6 +751,9 @@ internal sealed record FoundCard(float x, float y, float w, float h, byte[] glyp
 {
     /// <summary>What the card was found by.</summary>
     public CardEvidence evidence { get; init; }
+
+    /// <summary>Cut off by the picture's edge: a thing cut off there looks like many a letter.</summary>
+    public bool cut { get; init; }
 }
 
 /// <summary>What a card was found by, from the surest to the least sure.</summary>

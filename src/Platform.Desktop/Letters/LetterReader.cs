@@ -128,13 +128,14 @@ public sealed class LetterReader
     }
 
     // Sure enough to stand alone: a card seen by its edge and read fairly surely, or one found by its
-    // glyph and read well, for blots and marks on the table pass for glyphs too.
-    private static bool Trusted((FoundCard Card, char Letter, float Confidence) r) => r.Confidence >= r.Card.evidence switch
+    // glyph or cut off by the picture's edge and read well, for blots and marks on the table, whole or cut
+    // off, pass for glyphs too.
+    private static bool Trusted((FoundCard Card, char Letter, float Confidence) r) => r.Confidence >= Math.Max(r.Card.cut ? SureConfidence : 0f, r.Card.evidence switch
     {
         CardEvidence.Edge => MinConfidence,
         CardEvidence.GlyphOnFace => GlyphOnFaceConfidence,
         _ => GlyphAloneConfidence,
-    };
+    });
 
     // The least-squares line through the cards' centres, when there are two or more.
     private static WordRow? Row(List<FoundCard> cards)
