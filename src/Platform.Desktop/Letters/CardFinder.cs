@@ -111,7 +111,7 @@ internal static class CardFinder
 
     /// <summary>Whether two boxes are one card's, found twice.</summary>
     public static bool Same(FoundCard a, FoundCard b) =>
-        MathF.Abs((a.x + (a.w / 2)) - (b.x + (b.w / 2))) < Math.Min(a.w, b.w) * 0.4f && MathF.Abs((a.y + (a.h / 2)) - (b.y + (b.h / 2))) < Math.Min(a.h, b.h) * 0.4f;
+        MathF.Abs(a.centre.X - b.centre.X) < Math.Min(a.w, b.w) * 0.4f && MathF.Abs(a.centre.Y - b.centre.Y) < Math.Min(a.h, b.h) * 0.4f;
 
     // Grey levels at search size, each pixel's local change (the most any colour channel changes), and
     // a threshold for "flat" set by the picture's own typical change, so dim, noisy and bright frames alike work.
@@ -187,8 +187,8 @@ internal static class CardFinder
         return histogram.Length - 1;
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     // The picture's outermost pixels are never flat, so a region never reaches past them.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Fill(bool[] flat, int[] labels, int sw, int start, int label, List<int> pixels)
     {
         labels[start] = label;
@@ -749,6 +749,8 @@ internal sealed class Marks(int size)
 /// <summary>A card's box in frame pixels (y from the top) and its glyph, upright, black on white.</summary>
 internal sealed record FoundCard(float x, float y, float w, float h, byte[] glyph, int glyphWidth, int glyphHeight)
 {
+    public System.Numerics.Vector2 centre => new(x + (w / 2f), y + (h / 2f));
+
     /// <summary>What the card was found by.</summary>
     public CardEvidence evidence { get; init; }
 

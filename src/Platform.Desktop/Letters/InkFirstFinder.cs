@@ -153,17 +153,17 @@ internal static class InkFirstFinder
         // The ring can graze the card's own edge or its shadow: its spread is judged on the steadiest four
         // fifths of it (for camera noise, 1.28 standard deviations cover that share).
         var levels = ring.Select(i => gray[i]).Order().ToArray();
-        var mean = levels[levels.Length / 2];
-        var spread = levels.Select(v => MathF.Abs(v - mean)).Order().ElementAt(levels.Length * 4 / 5) / 1.28f;
+        var level = levels[levels.Length / 2];
+        var spread = levels.Select(v => MathF.Abs(v - level)).Order().ElementAt(levels.Length * 4 / 5) / 1.28f;
         var histogram = new int[256];
         foreach (var i in glyph)
         {
             histogram[Math.Clamp((int)gray[i], 0, 255)]++;
         }
 
-        var contrast = mean - CardFinder.Percentile(histogram, glyph.Count / 10);
+        var contrast = level - CardFinder.Percentile(histogram, glyph.Count / 10);
         // Printed ink is far darker than its face in any light; a blot of a stone table is only a shade darker.
-        if (contrast < Math.Max(25f, mean * 0.3f) || spread > Math.Max(3f, contrast * 0.15f))
+        if (contrast < Math.Max(25f, level * 0.3f) || spread > Math.Max(3f, contrast * 0.15f))
         {
             return null;
         }
@@ -212,13 +212,13 @@ internal static class InkFirstFinder
 
             for (var d = -reach; d <= reach; d++)
             {
-                border += Inside(cx + d, cy - reach) + Inside(cx + d, cy + reach) + Inside(cx - reach, cy + d) + Inside(cx + reach, cy + d);
+                border += InFrame(cx + d, cy - reach) + InFrame(cx + d, cy + reach) + InFrame(cx - reach, cy + d) + InFrame(cx + reach, cy + d);
             }
 
             return reached < border * 0.5f;
         }
 
-        int Inside(int x, int y) => x >= 0 && y >= 0 && x < sw && y < sh ? 1 : 0;
+        int InFrame(int x, int y) => x >= 0 && y >= 0 && x < sw && y < sh ? 1 : 0;
 
         bool Near(int i)
         {

@@ -80,7 +80,7 @@ public sealed class LetterReader
 
         // Each flatness level finds most cards again, and a level that merges a card with its table
         // finds a box around it instead: of the boxes over one place the surest reading stands. A card
-        // found by its glyph alone only fills a place where no card was seen by its edge.
+        // found by its glyph only fills a place where no card was seen by its edge.
         var cards = new List<(FoundCard Card, char Letter, float Confidence)>();
         foreach (var r in OfOneSize(read).OrderBy(r => r.Card.evidence).ThenByDescending(r => r.Confidence))
         {
@@ -145,23 +145,22 @@ public sealed class LetterReader
             return null;
         }
 
-        var mx = cards.Average(c => c.x + (c.w / 2f));
-        var my = cards.Average(c => c.y + (c.h / 2f));
-        var sxx = cards.Sum(c => ((c.x + (c.w / 2f)) - mx) * ((c.x + (c.w / 2f)) - mx));
-        var sxy = cards.Sum(c => ((c.x + (c.w / 2f)) - mx) * ((c.y + (c.h / 2f)) - my));
+        var mx = cards.Average(c => c.centre.X);
+        var my = cards.Average(c => c.centre.Y);
+        var sxx = cards.Sum(c => (c.centre.X - mx) * (c.centre.X - mx));
+        var sxy = cards.Sum(c => (c.centre.X - mx) * (c.centre.Y - my));
         return new WordRow(mx, my, sxx < 1f ? 0f : sxy / sxx, cards.Average(c => c.h));
     }
 
     private sealed record WordRow(float X, float Y, float Slope, float CardHeight)
     {
-        public bool Near(FoundCard card) => MathF.Abs(card.y + (card.h / 2f) - (Y + (Slope * (card.x + (card.w / 2f) - X)))) <= CardHeight * 0.45f;
+        public bool Near(FoundCard card) => MathF.Abs(card.centre.Y - (Y + (Slope * (card.centre.X - X)))) <= CardHeight * 0.45f;
     }
 
     private static bool Beside(FoundCard a, FoundCard b)
     {
-        var dx = MathF.Abs((a.x + (a.w / 2f)) - (b.x + (b.w / 2f)));
-        var dy = MathF.Abs((a.y + (a.h / 2f)) - (b.y + (b.h / 2f)));
-        return dx <= Math.Max(a.w, b.w) * 1.6f && dy <= Math.Max(a.h, b.h) * 0.5f;
+        var d = System.Numerics.Vector2.Abs(a.centre - b.centre);
+        return d.X <= Math.Max(a.w, b.w) * 1.6f && d.Y <= Math.Max(a.h, b.h) * 0.5f;
     }
 
     // The share of the smaller box that the two boxes have in common.
