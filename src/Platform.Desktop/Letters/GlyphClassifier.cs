@@ -73,10 +73,10 @@ internal sealed class GlyphClassifier
                 throw new InvalidDataException($"{file}: template {t} is damaged.");
             }
 
-            var ink = new float[w * h];
+            var ink = new bool[w * h];
             for (var i = 0; i < ink.Length; i++)
             {
-                ink[i] = (data[at + (i / 8)] & (0x80 >> (i % 8))) != 0 ? 1f : 0f;
+                ink[i] = (data[at + (i / 8)] & (0x80 >> (i % 8))) != 0;
             }
 
             at += bytes;
@@ -88,7 +88,7 @@ internal sealed class GlyphClassifier
 
     /// <summary>The nearest letter and how sure the match is, from 0 to 1: a close fit that no other letter comes near.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public (char Letter, float Confidence) Classify(float[] ink, int w, int h)
+    public (char Letter, float Confidence) Classify(bool[] ink, int w, int h)
     {
         var features = Features(ink, w, h);
         Span<float> best = stackalloc float[26];
@@ -170,7 +170,7 @@ internal sealed class GlyphClassifier
     // one cell; then the coverage's edges in each direction, gathered over cells of 2 × 2 and scaled to
     // a fixed size, so that a bold letter's strong edges and a thin one's faint edges compare alike.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static float[] Features(float[] ink, int w, int h)
+    private static float[] Features(bool[] ink, int w, int h)
     {
         const int Samples = 4;
         var scale = Grid / (float)Math.Max(w, h);
@@ -181,21 +181,21 @@ internal sealed class GlyphClassifier
         {
             for (var cx = 0; cx < Grid; cx++)
             {
-                var hits = 0f;
+                var hits = 0;
                 for (var j = 0; j < Samples; j++)
                 {
                     for (var i = 0; i < Samples; i++)
                     {
                         var sx = (int)MathF.Floor((cx + ((i + 0.5f) / Samples) - ox) / scale);
                         var sy = (int)MathF.Floor((cy + ((j + 0.5f) / Samples) - oy) / scale);
-                        if (sx >= 0 && sy >= 0 && sx < w && sy < h)
+                        if (sx >= 0 && sy >= 0 && sx < w && sy < h && ink[(sy * w) + sx])
                         {
-                            hits += ink[(sy * w) + sx];
+                            hits++;
                         }
                     }
                 }
 
-                cover[(cy * Grid) + cx] = hits / (Samples * Samples);
+                cover[(cy * Grid) + cx] = hits / (float)(Samples * Samples);
             }
         }
 

@@ -66,7 +66,7 @@ public sealed class LetterReader
         foreach (var card in CardFinder.Find(rgba, width, height))
         {
             var (ink, w, h, offCentre) = Ink(card);
-            if (h < card.glyphHeight * 0.25f || h > card.glyphHeight * 0.97f || offCentre > 0.3f || ink.Count(static i => i >= 0.5f) < w * h * MinInk)
+            if (h < card.glyphHeight * 0.25f || h > card.glyphHeight * 0.97f || offCentre > 0.3f || ink.Count(static i => i) < w * h * MinInk)
             {
                 continue;
             }
@@ -174,11 +174,11 @@ public sealed class LetterReader
     private static bool Shares(FoundCard card, FoundCard typical) =>
         card.w >= typical.w * MinSideShare && card.w <= typical.w / MinSideShare && card.h >= typical.h * MinSideShare && card.h <= typical.h / MinSideShare;
 
-    // The glyph's ink (1 for ink, 0 for the face), cut to its bounds, and how far its middle is from the
+    // The glyph's ink, cut to its bounds, and how far its middle is from the
     // card's, as a fraction of the card. A printed letter stands in the middle of its card, neither tiny
     // nor filling it; a blob on the table that happens to be enclosed by a flat patch rarely does.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static (float[] Ink, int Width, int Height, float OffCentre) Ink(FoundCard card)
+    private static (bool[] Ink, int Width, int Height, float OffCentre) Ink(FoundCard card)
     {
         int x0 = card.glyphWidth, y0 = card.glyphHeight, x1 = -1, y1 = -1;
         for (var y = 0; y < card.glyphHeight; y++)
@@ -197,12 +197,12 @@ public sealed class LetterReader
 
         var w = x1 - x0 + 1;
         var h = y1 - y0 + 1;
-        var ink = new float[w * h];
+        var ink = new bool[w * h];
         for (var y = 0; y < h; y++)
         {
             for (var x = 0; x < w; x++)
             {
-                ink[(y * w) + x] = card.glyph[((y + y0) * card.glyphWidth) + x + x0] == 0 ? 1f : 0f;
+                ink[(y * w) + x] = card.glyph[((y + y0) * card.glyphWidth) + x + x0] == 0;
             }
         }
 
