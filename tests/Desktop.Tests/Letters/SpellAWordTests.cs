@@ -25,9 +25,7 @@ public sealed class SpellAWordTests : IDisposable
             26.5 quit
             """);
 
-        var (exitCode, output) = DesktopProgram.Run(
-            $"--window 1280x720 --data-dir \"{folder}\" --pref SHOW_PRIVACY=0 --permissions camera=granted,microphone=granted --input-script \"{script}\"",
-            TimeSpan.FromSeconds(120));
+        var (exitCode, output) = RunLettersMode(script);
 
         Assert.True(exitCode == 0, output);
         Assert.Contains("WordSpelling::Answer(PIG)", output, StringComparison.Ordinal);
@@ -55,12 +53,15 @@ public sealed class SpellAWordTests : IDisposable
             30 quit
             """);
 
-        var (exitCode, output) = DesktopProgram.Run(
-            $"--window 1280x720 --data-dir \"{folder}\" --pref SHOW_PRIVACY=0 --permissions camera=granted,microphone=granted --input-script \"{script}\"",
-            TimeSpan.FromSeconds(120));
+        var (exitCode, output) = RunLettersMode(script);
 
         Assert.True(exitCode == 0, output);
         Assert.Contains("WordSpelling::OnPlaced", output, StringComparison.Ordinal);
         Assert.DoesNotContain("WordSpelling::Answer(", output, StringComparison.Ordinal);
     }
+
+    // The window with the camera and microphone allowed, played by the input script.
+    private (int ExitCode, string Output) RunLettersMode(string script) => DesktopProgram.Run(
+        $"--window 1280x720 --data-dir \"{folder}\" --pref SHOW_PRIVACY=0 --permissions camera=granted,microphone=granted --input-script \"{script}\"",
+        TimeSpan.FromSeconds(120));
 }

@@ -15,10 +15,7 @@ public sealed class LetterCardsTests : IDisposable
     [Fact]
     public void TheWheelTurnsTheCardBeingDraggedAndWalksThePhoneOnlyOnceItIsLaid()
     {
-        stage.StartScan();
-        LetterCards.Show();
-        stage.host.Step();
-        var tray = LetterCards.current!;
+        var tray = ShowTray();
         var table = Camera.main!.WorldToScreenPoint(SimulatedRoom.table.center);
 
         stage.host.input.TouchDown(0, tray.slots[0].center);
@@ -46,10 +43,7 @@ public sealed class LetterCardsTests : IDisposable
     [Fact]
     public void OverlappingCardsLieOneAboveTheOtherInTheOrderTheyWereLaid()
     {
-        stage.StartScan();
-        LetterCards.Show();
-        stage.host.Step();
-        var tray = LetterCards.current!;
+        var tray = ShowTray();
         var centre = SimulatedRoom.table.center;
 
         var p = tray.Lay('P', centre).transform;
@@ -58,5 +52,13 @@ public sealed class LetterCardsTests : IDisposable
 
         Assert.True(p.position.Y < i.position.Y && i.position.Y < g.position.Y, "each card laid lies above the one before it");
         Assert.True(g.position.Y - centre.Y < 0.001f, "the cards still lie on the table");
+    }
+
+    private LetterCards ShowTray()
+    {
+        stage.StartScan();
+        LetterCards.Show();
+        stage.host.Step();
+        return LetterCards.current!;
     }
 }
