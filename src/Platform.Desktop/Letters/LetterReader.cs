@@ -36,6 +36,12 @@ public sealed class LetterReader
     /// <summary>Readings at least this sure set the cards' size.</summary>
     public const float SureConfidence = 0.6f;
 
+    /// <summary>
+    /// A card that lies alone is reported only when seen by its whole edge and read at least this surely:
+    /// one card is rarely a word, and a lone pen stroke or blot reads as I or Z as surely as most cards do.
+    /// </summary>
+    public const float LoneConfidence = 0.9f;
+
     /// <summary>A card read in a frame is at least this share of the typical card's width and height (and at most its inverse).</summary>
     public const float MinSideShare = 0.67f;
 
@@ -93,7 +99,7 @@ public sealed class LetterReader
         cards.Sort((a, b) => read.IndexOf(a).CompareTo(read.IndexOf(b)));
 
         List<string> messages = ["Start"];
-        foreach (var (card, letter, confidence) in InLine(cards))
+        foreach (var (card, letter, confidence) in Word(InLine(cards).ToList()))
         {
             messages.Add(string.Join(',', letter.ToString(), Number(confidence), Number(card.x), Number(card.y), Number(card.w), Number(card.h)));
         }
@@ -126,6 +132,15 @@ public sealed class LetterReader
         var surer = kept.Where(Trusted).ToList();
         return kept.Where(r => Trusted(r) || surer.Exists(s => Beside(s.Card, r.Card)));
     }
+
+    // A word has at least one card read surely: readings that are all unsure are specks of a textured
+    // table, each read as some letter. A single card must be read very surely.
+    private static List<(FoundCard Card, char Letter, float Confidence)> Word(List<(FoundCard Card, char Letter, float Confidence)> read) => read switch
+    {
+        [var (card, _, confidence)] when card.evidence != CardEvidence.Edge || card.cut || confidence < LoneConfidence => [],
+        _ when !read.Exists(r => r.Confidence >= SureConfidence) => [],
+        _ => read,
+    };
 
     // Sure enough to stand alone: a card seen by its edge and read fairly surely, or one found by its
     // glyph or cut off by the picture's edge and read well, for blots and marks on the table, whole or cut
