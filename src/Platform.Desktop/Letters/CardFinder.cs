@@ -19,6 +19,9 @@ internal static class CardFinder
     /// <summary>A card's side as a multiple of its glyph's larger side, where the card's own edge cannot be seen.</summary>
     private const float FaceAroundGlyph = 1.7f;
 
+    /// <summary>A card less high than this share of the glyph canvas is sampled between pixels.</summary>
+    private const float SmallCard = 0.8f;
+
     private const float MaxTilt = 15f;
     private const float TiltStep = 1.5f;
 
@@ -674,6 +677,20 @@ internal static class CardFinder
         return sum / 9f;
     }
 
+    // Between the four pixels around a point, by how near it lies to each.
+    private static float BilinearLuma(ReadOnlySpan<byte> rgba, int width, System.Numerics.Vector2 at)
+    {
+        var px = Math.Max(1f, at.X - 0.5f);
+        var py = Math.Max(1f, at.Y - 0.5f);
+        var x = (int)px;
+        var y = (int)py;
+        var ax = px - x;
+        var ay = py - y;
+        var top = ((1 - ax) * Luma(rgba, width, x, y)) + (ax * Luma(rgba, width, x + 1, y));
+        var bottom = ((1 - ax) * Luma(rgba, width, x, y + 1)) + (ax * Luma(rgba, width, x + 1, y + 1));
+        return ((1 - ay) * top) + (ay * bottom);
+    }
+
     // The glyph's ink: a low percentile of the full-size grey levels under the glyph's pixels.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float DarkLevel(ReadOnlySpan<byte> rgba, int width, int height, int f, List<int> glyph, int sw)
@@ -699,7 +716,9 @@ internal static class CardFinder
     }
 
     // The glyph turned upright onto a white canvas GlyphCanvas pixels high with the card's proportions:
-    // black where it is darker than halfway from the face to the ink.
+    // black where it is darker than halfway from the face to the ink. A small card is drawn up onto the
+    // canvas: read pixel by pixel its strokes would come out as blocky steps, and the 3 × 3 mean that
+    // steadies a large card's noise would blur its thin strokes away.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static byte[] Glyph(ReadOnlySpan<byte> rgba, int width, int height, int f, HashSet<int> mask, int sw,
         Homography card, float aspect, float threshold, out int canvasW, out int inked)
@@ -708,6 +727,7 @@ internal static class CardFinder
         var canvas = new byte[canvasW * GlyphCanvas];
         Array.Fill(canvas, (byte)255);
         inked = 0;
+        var small = System.Numerics.Vector2.Distance(card.Map(0.5f, 0f), card.Map(0.5f, 1f)) < GlyphCanvas * SmallCard;
         for (var oy = 0; oy < GlyphCanvas; oy++)
         {
             for (var ox = 0; ox < canvasW; ox++)
@@ -715,7 +735,8 @@ internal static class CardFinder
                 var at = card.Map((ox + 0.5f) / canvasW, (oy + 0.5f) / GlyphCanvas);
                 var fx = (int)at.X;
                 var fy = (int)at.Y;
-                if (fx < 1 || fy < 1 || fx >= width - 1 || fy >= height - 1 || !mask.Contains(((fy / f) * sw) + (fx / f)) || SmoothLuma(rgba, width, fx, fy) >= threshold)
+                if (fx < 1 || fy < 1 || fx >= width - 1 || fy >= height - 1 || !mask.Contains(((fy / f) * sw) + (fx / f))
+                    || (small ? BilinearLuma(rgba, width, at) : SmoothLuma(rgba, width, fx, fy)) >= threshold)
                 {
                     continue;
                 }

@@ -133,14 +133,19 @@ public sealed class LetterReader
         return kept.Where(r => Trusted(r) || surer.Exists(s => Beside(s.Card, r.Card)));
     }
 
-    // A word has at least one card read surely: readings that are all unsure are specks of a textured
-    // table, each read as some letter. A single card must be read very surely.
-    private static List<(FoundCard Card, char Letter, float Confidence)> Word(List<(FoundCard Card, char Letter, float Confidence)> read) => read switch
+    // A word's cards lie side by side, and at least one of them is read surely: an unsure reading with no
+    // card beside it, or a set of readings all unsure, are specks of a textured table, each read as some
+    // letter. A single card must be read very surely.
+    private static List<(FoundCard Card, char Letter, float Confidence)> Word(List<(FoundCard Card, char Letter, float Confidence)> read)
     {
-        [var (card, _, confidence)] when card.evidence != CardEvidence.Edge || card.cut || confidence < LoneConfidence => [],
-        _ when !read.Exists(r => r.Confidence >= SureConfidence) => [],
-        _ => read,
-    };
+        var placed = read.FindAll(r => r.Confidence >= SureConfidence || read.Exists(other => other.Card != r.Card && Beside(other.Card, r.Card)));
+        return placed switch
+        {
+            [var (card, _, confidence)] when card.evidence != CardEvidence.Edge || card.cut || confidence < LoneConfidence => [],
+            _ when !placed.Exists(r => r.Confidence >= SureConfidence) => [],
+            _ => placed,
+        };
+    }
 
     // Sure enough to stand alone: a card seen by its edge and read fairly surely, or one found by its
     // glyph or cut off by the picture's edge and read well, for blots and marks on the table, whole or cut

@@ -24,6 +24,8 @@ public sealed class LetterRecognizerTests : IDisposable
     [InlineData("bare-checked-table.jpg", "")]
     [InlineData("bare-stone-pen-stroke.jpg", "")]
     [InlineData("bare-pen-stroke-at-edge.jpg", "")]
+    [InlineData("bare-ball-on-checked-cloth.jpg", "")]
+    [InlineData("bare-ball-on-light-checks.jpg", "")]
     [InlineData("kerosene.png", "KEROSENE")]
     [InlineData("convoyed-patterned-table.jpg", "CONVOYED")]
     [InlineData("quilt-blurred.jpg", "QUILT")]
@@ -37,6 +39,7 @@ public sealed class LetterRecognizerTests : IDisposable
     [InlineData("gloomier-dim.jpg", "GLOOMIER")]
     [InlineData("resonant-dark-table-compressed.jpg", "RESONANT")]
     [InlineData("slippery-compressed.jpg", "SLIPPERY")]
+    [InlineData("dudes-small-frame.jpg", "DUDES")]
     public void AFrameIsReadIntoOnePassOfCardLinesThatSpellItsWord(string file, string word)
     {
         var (rgba, width, height) = Frame(file);
