@@ -11,6 +11,12 @@ namespace Tellumo.Platform.Desktop.Letters;
 /// </summary>
 internal static class InkFirstFinder
 {
+    /// <summary>The width of the ring of face looked for around a glyph, as a share of the glyph's larger side.</summary>
+    private const float RingShare = 0.3f;
+
+    /// <summary>The ring looked for around a glyph that nearly fills its card.</summary>
+    private const float ThinRingShare = 0.1f;
+
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Find(ReadOnlySpan<byte> rgba, int width, int height, int f, float[][] channels, float[] gray, int sw, int sh, float threshold, List<FoundCard> cards)
     {
@@ -58,7 +64,9 @@ internal static class InkFirstFinder
                 continue;
             }
 
-            if (Face(channels, gray, ink, sw, sh, piece, gx, gy, gw, gh) is { } face)
+            // A wide letter (W, M) all but fills its card's width, and a ring as wide as most cards' margins
+            // then reaches past its face onto the table: a thin ring is tried next.
+            if ((Face(channels, gray, ink, sw, sh, piece, gx, gy, gw, gh, RingShare) ?? Face(channels, gray, ink, sw, sh, piece, gx, gy, gw, gh, ThinRingShare)) is { } face)
             {
                 found.Add((new List<int>(piece), new Vector2(gx + (gw / 2f), gy + (gh / 2f)), (gx, gy, gw, gh), face.Pixels, face.Edged));
             }
@@ -116,14 +124,14 @@ internal static class InkFirstFinder
         return ink;
     }
 
-    // The card face around a glyph: the ring just outside the glyph's box must be even, free of ink and
-    // much lighter than the ink; from it the face spreads over the pixels of its colour, within a card's
-    // reach of the glyph.
+    // The card face around a glyph: the ring just outside the glyph's box, as wide as the given share of
+    // the glyph's larger side, must be even, free of ink and much lighter than the ink; from it the face
+    // spreads over the pixels of its colour, within a card's reach of the glyph.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static (List<int> Pixels, bool Edged)? Face(float[][] channels, float[] gray, bool[] ink, int sw, int sh, List<int> glyph, int gx, int gy, int gw, int gh)
+    private static (List<int> Pixels, bool Edged)? Face(float[][] channels, float[] gray, bool[] ink, int sw, int sh, List<int> glyph, int gx, int gy, int gw, int gh, float share)
     {
         var side = Math.Max(gw, gh);
-        var margin = Math.Max(2, (int)(side * 0.3f));
+        var margin = Math.Max(2, (int)(side * share));
         var ring = new List<int>();
         var inked = 0;
         for (var y = gy - margin; y < gy + gh + margin; y++)

@@ -40,6 +40,8 @@ public sealed class LetterRecognizerTests : IDisposable
     [InlineData("resonant-dark-table-compressed.jpg", "RESONANT")]
     [InlineData("slippery-compressed.jpg", "SLIPPERY")]
     [InlineData("dudes-small-frame.jpg", "DUDES")]
+    [InlineData("ferric-dark-wavy-table.jpg", "FERRIC")]
+    [InlineData("mooring-touching-cards.jpg", "MOORING")]
     public void AFrameIsReadIntoOnePassOfCardLinesThatSpellItsWord(string file, string word)
     {
         var (rgba, width, height) = Frame(file);
