@@ -6,7 +6,7 @@ namespace Tellumo.Platform.Desktop.Letters;
 /// Finds letter cards in a camera picture. A card is a flat patch of one colour, of a card's size, that
 /// encloses a darker glyph: flat patches are the connected regions where the picture barely changes,
 /// and the glyph is what the patch surrounds. Each card comes out turned upright, as a clean picture
-/// of its glyph (black on white) for the letter reader, with its box in the frame's pixels.
+/// of its glyph (its ink's darkness 0, its face's 255) for the letter reader, with its box in the frame's pixels.
 /// </summary>
 internal static class CardFinder
 {
@@ -395,7 +395,7 @@ internal static class CardFinder
         }
 
         var map = new Homography(corners[0], corners[1], corners[2], corners[3]);
-        var picture = Glyph(rgba, width, height, f, mask, sw, map, cardW / cardH, (tone + glyphLevel) / 2f, out var canvasW, out var inked);
+        var picture = Glyph(rgba, width, height, f, mask, sw, map, cardW / cardH, tone, glyphLevel, out var canvasW, out var inked);
         return inked < 12 ? null : new FoundCard(cx - (cardW / 2f), cy - (cardH / 2f), cardW, cardH, picture, canvasW, GlyphCanvas)
         {
             cut = x0 <= 1 || y0 <= 1 || x0 + bw >= sw - 1 || y0 + bh >= sh - 1,
@@ -715,13 +715,13 @@ internal static class CardFinder
         return Percentile(histogram, count / 10);
     }
 
-    // The glyph turned upright onto a white canvas GlyphCanvas pixels high with the card's proportions:
-    // black where it is darker than halfway from the face to the ink. A small card is drawn up onto the
-    // canvas: read pixel by pixel its strokes would come out as blocky steps, and the 3 × 3 mean that
-    // steadies a large card's noise would blur its thin strokes away.
+    // The glyph turned upright onto a canvas GlyphCanvas pixels high with the card's proportions, each
+    // pixel's level from the ink (0) to the face (255); it counts as inked when darker than halfway. A
+    // small card is drawn up onto the canvas: read pixel by pixel its strokes would come out as blocky
+    // steps, and the 3 × 3 mean that steadies a large card's noise would blur its thin strokes away.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static byte[] Glyph(ReadOnlySpan<byte> rgba, int width, int height, int f, HashSet<int> mask, int sw,
-        Homography card, float aspect, float threshold, out int canvasW, out int inked)
+        Homography card, float aspect, float face, float ink, out int canvasW, out int inked)
     {
         canvasW = Math.Clamp((int)MathF.Round(GlyphCanvas * aspect), GlyphCanvas / 3, GlyphCanvas * 3);
         var canvas = new byte[canvasW * GlyphCanvas];
@@ -735,14 +735,19 @@ internal static class CardFinder
                 var at = card.Map((ox + 0.5f) / canvasW, (oy + 0.5f) / GlyphCanvas);
                 var fx = (int)at.X;
                 var fy = (int)at.Y;
-                if (fx < 1 || fy < 1 || fx >= width - 1 || fy >= height - 1 || !mask.Contains(((fy / f) * sw) + (fx / f))
-                    || (small ? BilinearLuma(rgba, width, at) : SmoothLuma(rgba, width, fx, fy)) >= threshold)
+                if (fx < 1 || fy < 1 || fx >= width - 1 || fy >= height - 1 || !mask.Contains(((fy / f) * sw) + (fx / f)))
                 {
                     continue;
                 }
 
-                canvas[(oy * canvasW) + ox] = 0;
-                inked++;
+                var level = small ? BilinearLuma(rgba, width, at) : SmoothLuma(rgba, width, fx, fy);
+                if (level >= face)
+                {
+                    continue;
+                }
+
+                canvas[(oy * canvasW) + ox] = (byte)Math.Clamp((level - ink) * 255f / (face - ink), 0f, 254f);
+                inked += level < (face + ink) / 2f ? 1 : 0;
             }
         }
 
@@ -767,7 +772,7 @@ internal sealed class Marks(int size)
     }
 }
 
-/// <summary>A card's box in frame pixels (y from the top) and its glyph, upright, black on white.</summary>
+/// <summary>A card's box in frame pixels (y from the top) and its glyph, upright, from its ink (0) to its face (255).</summary>
 internal sealed record FoundCard(float x, float y, float w, float h, byte[] glyph, int glyphWidth, int glyphHeight)
 {
     public System.Numerics.Vector2 centre => new(x + (w / 2f), y + (h / 2f));

@@ -45,6 +45,18 @@ public sealed class LetterReader
     /// <summary>A card read in a frame is at least this share of the typical card's width and height (and at most its inverse).</summary>
     public const float MinSideShare = 0.67f;
 
+    /// <summary>A glyph picture's pixel is ink below this level: halfway from the ink's darkness (0) to the face's (255).</summary>
+    public const byte InkCut = 128;
+
+    /// <summary>
+    /// A reading less sure than <see cref="ReadAgainBelow"/> is read again with ink up to this level: a thin
+    /// stroke that blur or compression left lighter than halfway (the foot of an E, the tail of a Q) makes
+    /// another letter, read unsurely.
+    /// </summary>
+    public const byte LightInkCut = 170;
+
+    public const float ReadAgainBelow = 0.7f;
+
     private readonly GlyphClassifier classifier;
 
     private LetterReader(GlyphClassifier classifier) => this.classifier = classifier;
@@ -71,13 +83,17 @@ public sealed class LetterReader
         var read = new List<(FoundCard Card, char Letter, float Confidence)>();
         foreach (var card in CardFinder.Find(rgba, width, height))
         {
-            var (ink, w, h, offCentre) = Ink(card);
-            if (h < card.glyphHeight * 0.25f || h > card.glyphHeight * 0.97f || offCentre > 0.3f || ink.Count(static i => i) < w * h * MinInk)
+            if (Reading(card, InkCut) is not { } reading)
             {
                 continue;
             }
 
-            var (letter, confidence) = classifier.Classify(ink, w, h);
+            if (reading.Confidence < ReadAgainBelow && Reading(card, LightInkCut) is { } again && again.Confidence > reading.Confidence)
+            {
+                reading = again;
+            }
+
+            var (letter, confidence) = reading;
             if (confidence >= (card.evidence == CardEvidence.Edge ? InLineConfidence : MinConfidence))
             {
                 read.Add((card, letter, confidence));
@@ -194,18 +210,27 @@ public sealed class LetterReader
     private static bool Shares(FoundCard card, FoundCard typical) =>
         card.w >= typical.w * MinSideShare && card.w <= typical.w / MinSideShare && card.h >= typical.h * MinSideShare && card.h <= typical.h / MinSideShare;
 
-    // The glyph's ink, cut to its bounds, and how far its middle is from the
-    // card's, as a fraction of the card. A printed letter stands in the middle of its card, neither tiny
-    // nor filling it; a blob on the table that happens to be enclosed by a flat patch rarely does.
+    // The card's letter, its ink taken below the given level; none when that ink is no printed letter's.
+    // A printed letter stands in the middle of its card, neither tiny nor filling it; a blob on the table
+    // that happens to be enclosed by a flat patch rarely does.
+    private (char Letter, float Confidence)? Reading(FoundCard card, byte cut)
+    {
+        var (ink, w, h, offCentre) = Ink(card, cut);
+        return h < card.glyphHeight * 0.25f || h > card.glyphHeight * 0.97f || offCentre > 0.3f || ink.Count(static i => i) < w * h * MinInk
+            ? null
+            : classifier.Classify(ink, w, h);
+    }
+
+    // The glyph's ink, cut to its bounds, and how far its middle is from the card's, as a fraction of the card.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static (bool[] Ink, int Width, int Height, float OffCentre) Ink(FoundCard card)
+    private static (bool[] Ink, int Width, int Height, float OffCentre) Ink(FoundCard card, byte cut)
     {
         int x0 = card.glyphWidth, y0 = card.glyphHeight, x1 = -1, y1 = -1;
         for (var y = 0; y < card.glyphHeight; y++)
         {
             for (var x = 0; x < card.glyphWidth; x++)
             {
-                if (card.glyph[(y * card.glyphWidth) + x] == 0)
+                if (card.glyph[(y * card.glyphWidth) + x] < cut)
                 {
                     x0 = Math.Min(x0, x);
                     x1 = Math.Max(x1, x);
@@ -222,7 +247,7 @@ public sealed class LetterReader
         {
             for (var x = 0; x < w; x++)
             {
-                ink[(y * w) + x] = card.glyph[((y + y0) * card.glyphWidth) + x + x0] == 0;
+                ink[(y * w) + x] = card.glyph[((y + y0) * card.glyphWidth) + x + x0] < cut;
             }
         }
 

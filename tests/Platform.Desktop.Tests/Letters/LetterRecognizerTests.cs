@@ -42,6 +42,8 @@ public sealed class LetterRecognizerTests : IDisposable
     [InlineData("dudes-small-frame.jpg", "DUDES")]
     [InlineData("ferric-dark-wavy-table.jpg", "FERRIC")]
     [InlineData("mooring-touching-cards.jpg", "MOORING")]
+    [InlineData("loudness-thin-foot.jpg", "LOUDNESS")]
+    [InlineData("box-compressed.jpg", "BOX")]
     public void AFrameIsReadIntoOnePassOfCardLinesThatSpellItsWord(string file, string word)
     {
         var (rgba, width, height) = Frame(file);
