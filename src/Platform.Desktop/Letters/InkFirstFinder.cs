@@ -65,8 +65,11 @@ internal static class InkFirstFinder
             }
 
             // A wide letter (W, M) all but fills its card's width, and a ring as wide as most cards' margins
-            // then reaches past its face onto the table: a thin ring is tried next.
-            if ((Face(channels, gray, ink, sw, sh, piece, gx, gy, gw, gh, RingShare) ?? Face(channels, gray, ink, sw, sh, piece, gx, gy, gw, gh, ThinRingShare)) is { } face)
+            // then reaches past its face onto the table: a thin ring is tried next, then the face above and
+            // below the glyph alone.
+            if ((Face(channels, gray, ink, sw, sh, piece, gx, gy, gw, gh, RingShare, true)
+                ?? Face(channels, gray, ink, sw, sh, piece, gx, gy, gw, gh, ThinRingShare, true)
+                ?? Face(channels, gray, ink, sw, sh, piece, gx, gy, gw, gh, RingShare, false)) is { } face)
             {
                 found.Add((new List<int>(piece), new Vector2(gx + (gw / 2f), gy + (gh / 2f)), (gx, gy, gw, gh), face.Pixels, face.Edged));
             }
@@ -124,11 +127,12 @@ internal static class InkFirstFinder
         return ink;
     }
 
-    // The card face around a glyph: the ring just outside the glyph's box, as wide as the given share of
-    // the glyph's larger side, must be even, free of ink and much lighter than the ink; from it the face
-    // spreads over the pixels of its colour, within a card's reach of the glyph.
+    // The card face around a glyph: the ring just outside the glyph's box (or only the bands above and
+    // below it), as wide as the given share of the glyph's larger side, must be even, free of ink and
+    // much lighter than the ink; from it the face spreads over the pixels of its colour, within a card's
+    // reach of the glyph.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static (List<int> Pixels, bool Edged)? Face(float[][] channels, float[] gray, bool[] ink, int sw, int sh, List<int> glyph, int gx, int gy, int gw, int gh, float share)
+    private static (List<int> Pixels, bool Edged)? Face(float[][] channels, float[] gray, bool[] ink, int sw, int sh, List<int> glyph, int gx, int gy, int gw, int gh, float share, bool withSides)
     {
         var side = Math.Max(gw, gh);
         var margin = Math.Max(2, (int)(side * share));
@@ -136,7 +140,7 @@ internal static class InkFirstFinder
         var inked = 0;
         for (var y = gy - margin; y < gy + gh + margin; y++)
         {
-            for (var x = gx - margin; x < gx + gw + margin; x++)
+            for (var x = gx - (withSides ? margin : 0); x < gx + gw + (withSides ? margin : 0); x++)
             {
                 if (x < 0 || y < 0 || x >= sw || y >= sh)
                 {

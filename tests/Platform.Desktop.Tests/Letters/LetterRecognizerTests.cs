@@ -44,6 +44,8 @@ public sealed class LetterRecognizerTests : IDisposable
     [InlineData("mooring-touching-cards.jpg", "MOORING")]
     [InlineData("loudness-thin-foot.jpg", "LOUDNESS")]
     [InlineData("box-compressed.jpg", "BOX")]
+    [InlineData("romance-wide-letter.jpg", "ROMANCE")]
+    [InlineData("wife-wide-letter.jpg", "WIFE")]
     public void AFrameIsReadIntoOnePassOfCardLinesThatSpellItsWord(string file, string word)
     {
         var (rgba, width, height) = Frame(file);
