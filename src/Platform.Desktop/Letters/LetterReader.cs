@@ -140,13 +140,14 @@ public sealed class LetterReader
     }
 
     // The cards lie in one row, the line through the sure readings: a less sure reading off it is some
-    // other thing on the table, and the least sure must also stand about a card's width from a surer one.
+    // other thing on the table, and the least sure must also stand about a card's width from a surer one
+    // (unless cut off by the picture's edge, where a thing beside the word's end is more often not a card).
     private static IEnumerable<(FoundCard Card, char Letter, float Confidence)> InLine(List<(FoundCard Card, char Letter, float Confidence)> read)
     {
         var row = Row(read.Where(r => r.Confidence >= SureConfidence).Select(r => r.Card).ToList());
         var kept = read.Where(r => r.Confidence >= SureConfidence || row is not { } line || line.Near(r.Card)).ToList();
         var surer = kept.Where(Trusted).ToList();
-        return kept.Where(r => Trusted(r) || surer.Exists(s => Beside(s.Card, r.Card)));
+        return kept.Where(r => Trusted(r) || (!r.Card.cut && surer.Exists(s => Beside(s.Card, r.Card))));
     }
 
     // A word's cards lie side by side, and at least one of them is read surely: an unsure reading with no

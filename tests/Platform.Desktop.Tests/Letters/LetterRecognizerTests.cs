@@ -46,6 +46,7 @@ public sealed class LetterRecognizerTests : IDisposable
     [InlineData("box-compressed.jpg", "BOX")]
     [InlineData("romance-wide-letter.jpg", "ROMANCE")]
     [InlineData("wife-wide-letter.jpg", "WIFE")]
+    [InlineData("authored-ball-cut-off-at-edge.jpg", "AUTHORED")]
     public void AFrameIsReadIntoOnePassOfCardLinesThatSpellItsWord(string file, string word)
     {
         var (rgba, width, height) = Frame(file);
