@@ -102,9 +102,10 @@ public sealed class LetterReader
 
         // Each flatness level finds most cards again, and a level that merges a card with its table
         // finds a box around it instead: of the boxes over one place the surest reading stands. A card
-        // found by its glyph only fills a place where no card was seen by its edge.
+        // found by its glyph only fills a place where no card was seen surely by its edge: where a level
+        // lets a thin stroke melt into the face (an E's foot, leaving an F), the glyph's own search keeps it.
         var cards = new List<(FoundCard Card, char Letter, float Confidence)>();
-        foreach (var r in OfOneSize(read).OrderBy(r => r.Card.evidence).ThenByDescending(r => r.Confidence))
+        foreach (var r in OfOneSize(read).OrderBy(r => r.Card.evidence == CardEvidence.Edge && r.Confidence >= SureConfidence ? 0 : 1).ThenByDescending(r => r.Confidence))
         {
             if (!cards.Exists(kept => CardFinder.Same(kept.Card, r.Card) || Overlap(kept.Card, r.Card) > 0.3f))
             {

@@ -47,6 +47,7 @@ public sealed class LetterRecognizerTests : IDisposable
     [InlineData("romance-wide-letter.jpg", "ROMANCE")]
     [InlineData("wife-wide-letter.jpg", "WIFE")]
     [InlineData("authored-ball-cut-off-at-edge.jpg", "AUTHORED")]
+    [InlineData("laden-thin-foot.jpg", "LADEN")]
     public void AFrameIsReadIntoOnePassOfCardLinesThatSpellItsWord(string file, string word)
     {
         var (rgba, width, height) = Frame(file);
