@@ -141,12 +141,16 @@ public sealed class LetterReader
     }
 
     // The cards lie in one row, the line through the sure readings: a less sure reading off it is some
-    // other thing on the table, and the least sure must also stand about a card's width from a surer one
-    // (unless cut off by the picture's edge, where a thing beside the word's end is more often not a card).
+    // other thing on the table, and so is a sure one a card's height off a row that three or more sure
+    // cards make (a pen stroke read as Z above the word). The least sure must also stand about a card's
+    // width from a surer one (unless cut off by the picture's edge, where a thing beside the word's end is
+    // more often not a card).
     private static IEnumerable<(FoundCard Card, char Letter, float Confidence)> InLine(List<(FoundCard Card, char Letter, float Confidence)> read)
     {
-        var row = Row(read.Where(r => r.Confidence >= SureConfidence).Select(r => r.Card).ToList());
-        var kept = read.Where(r => r.Confidence >= SureConfidence || row is not { } line || line.Near(r.Card)).ToList();
+        var sure = read.Where(r => r.Confidence >= SureConfidence).Select(r => r.Card).ToList();
+        var row = Row(sure);
+        var kept = read.Where(r => row is not { } line
+            || (r.Confidence >= SureConfidence ? sure.Count < 3 || line.Off(r.Card) <= line.CardHeight : line.Off(r.Card) <= line.CardHeight * 0.45f)).ToList();
         var surer = kept.Where(Trusted).ToList();
         return kept.Where(r => Trusted(r) || (!r.Card.cut && surer.Exists(s => Beside(s.Card, r.Card))));
     }
@@ -175,24 +179,34 @@ public sealed class LetterReader
         _ => GlyphAloneConfidence,
     });
 
-    // The least-squares line through the cards' centres, when there are two or more.
+    // Of the lines through two of the cards' centres, the one that most of them lie near, then the one
+    // they lie nearest: a stray thing off the row cannot tilt it, as it would a least-squares line.
     private static WordRow? Row(List<FoundCard> cards)
     {
-        if (cards.Count < 2)
+        var height = cards.Count == 0 ? 0f : cards.Average(c => c.h);
+        WordRow? best = null;
+        var bestFit = (Near: 0, Off: 0f);
+        for (var i = 0; i < cards.Count; i++)
         {
-            return null;
+            for (var j = i + 1; j < cards.Count; j++)
+            {
+                var (a, b) = (cards[i].centre, cards[j].centre);
+                var row = new WordRow(a.X, a.Y, MathF.Abs(b.X - a.X) < 1f ? 0f : (b.Y - a.Y) / (b.X - a.X), height);
+                var fit = (Near: cards.Count(c => row.Off(c) <= height * 0.5f), Off: -cards.Sum(c => Math.Min(row.Off(c), height)));
+                if (best is null || fit.Near > bestFit.Near || (fit.Near == bestFit.Near && fit.Off > bestFit.Off))
+                {
+                    (best, bestFit) = (row, fit);
+                }
+            }
         }
 
-        var mx = cards.Average(c => c.centre.X);
-        var my = cards.Average(c => c.centre.Y);
-        var sxx = cards.Sum(c => (c.centre.X - mx) * (c.centre.X - mx));
-        var sxy = cards.Sum(c => (c.centre.X - mx) * (c.centre.Y - my));
-        return new WordRow(mx, my, sxx < 1f ? 0f : sxy / sxx, cards.Average(c => c.h));
+        return best;
     }
 
     private sealed record WordRow(float X, float Y, float Slope, float CardHeight)
     {
-        public bool Near(FoundCard card) => MathF.Abs(card.centre.Y - (Y + (Slope * (card.centre.X - X)))) <= CardHeight * 0.45f;
+        /// <summary>How far the card's centre lies from the row, up or down.</summary>
+        public float Off(FoundCard card) => MathF.Abs(card.centre.Y - (Y + (Slope * (card.centre.X - X))));
     }
 
     private static bool Beside(FoundCard a, FoundCard b)

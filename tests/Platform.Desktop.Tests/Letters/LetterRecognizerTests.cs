@@ -48,6 +48,7 @@ public sealed class LetterRecognizerTests : IDisposable
     [InlineData("wife-wide-letter.jpg", "WIFE")]
     [InlineData("authored-ball-cut-off-at-edge.jpg", "AUTHORED")]
     [InlineData("laden-thin-foot.jpg", "LADEN")]
+    [InlineData("van-pen-stroke-above.jpg", "VAN")]
     public void AFrameIsReadIntoOnePassOfCardLinesThatSpellItsWord(string file, string word)
     {
         var (rgba, width, height) = Frame(file);
