@@ -65,11 +65,12 @@ internal static class InkFirstFinder
             }
 
             // A wide letter (W, M) all but fills its card's width, and a ring as wide as most cards' margins
-            // then reaches past its face onto the table: a thin ring is tried next, then the face above and
-            // below the glyph alone.
+            // then reaches past its face onto the table: a thin ring is tried next, then, for a glyph at
+            // least as wide as it is tall, the face above and below it alone (a tall thing with a clean
+            // face only above and below is a crayon or a pen lying on the table).
             if ((Face(channels, gray, ink, sw, sh, piece, gx, gy, gw, gh, RingShare, true)
                 ?? Face(channels, gray, ink, sw, sh, piece, gx, gy, gw, gh, ThinRingShare, true)
-                ?? Face(channels, gray, ink, sw, sh, piece, gx, gy, gw, gh, RingShare, false)) is { } face)
+                ?? (gw >= gh ? Face(channels, gray, ink, sw, sh, piece, gx, gy, gw, gh, RingShare, false) : null)) is { } face)
             {
                 found.Add((new List<int>(piece), new Vector2(gx + (gw / 2f), gy + (gh / 2f)), (gx, gy, gw, gh), face.Pixels, face.Edged));
             }
